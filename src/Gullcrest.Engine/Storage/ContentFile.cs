@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Gullcrest.Engine.Storage;
+
+/// <summary>A content file that could not be read: names the file and the field at fault.</summary>
+public sealed class ContentException : Exception
+{
+    public ContentException(string file, string field, string problem, Exception? inner = null)
+        : base($"Content file '{file}', field '{field}': {problem}", inner)
+    {
+        File = file;
+        Field = field;
+    }
+
+    public string File { get; }
+    public string Field { get; }
+}
+
+/// <summary>Reads designer data strictly: an unknown, missing or mistyped field is an error, never a silent default.</summary>
+public static class ContentFile
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectRequiredConstructorParameters = true,
+        RespectNullableAnnotations = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        IncludeFields = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    public static T Load<T>(string path)
+    {
+        string json;
+        try
+        {
+            json = System.IO.File.ReadAllText(path);
+        }
+        catch (IOException e)
+        {
+            throw new ContentException(path, "(file)", e.Message, e);
+        }
+        return Parse<T>(json, path);
+    }
+
+    public static T Parse<T>(string json, string fileName)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options)
+                   ?? throw new ContentException(fileName, "$", "the file holds no value");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(fileName, e.Path ?? "$", e.Message, e);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Gullcrest.Engine.Storage;
+
+/// <summary>
+/// Writes a file so that a crash mid-write never leaves it half written: the bytes go to a
+/// temporary file beside it, are flushed to disk, and then replace the old file in one step.
+/// </summary>
+public static class SafeFile
+{
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public static void WriteAllText(string path, string text) =>
+        WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
+}
