@@ -1,0 +1,237 @@
+using Gullcrest.Engine.Diagnostics;
+
+namespace Gullcrest.Engine.Lifecycle;
+
+/// <summary>
+/// Keeps every live component in execution order and delivers the lifecycle callbacks:
+/// creation, enable, first frame, frame, after-frame, physics step, disable and destruction.
+/// </summary>
+public sealed class LifecycleSystem
+{
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingCreation = new();
+    private readonly List<GameObject> pendingDestruction = new();
+    private Component[] snapshot = Array.Empty<Component>();
+    private int snapshotCount;
+    private bool snapshotDirty;
+    private long nextCreationIndex;
+    private int creationDeferrals;
+
+    internal LifecycleSystem()
+    {
+    }
+
+    public int ComponentCount => components.Count;
+
+    /// <summary>
+    /// Holds back the creation callbacks of every component added until the scope ends, so that objects built
+    /// in code get all their configuration before they wake, as objects loaded from a scene file would.
+    /// </summary>
+    public IDisposable DeferCreation()
+    {
+        creationDeferrals++;
+        return new CreationScope(this);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.CreationIndex = nextCreationIndex++;
+        InsertInOrder(component);
+        if (creationDeferrals > 0) pendingCreation.Add(component);
+        else if (component.GameObject.ActiveInHierarchy) Wake(component);
+    }
+
+    internal void OnComponentEnabledChanged(Component component)
+    {
+        if (!component.GameObject.ActiveInHierarchy || !component.Created) return;
+        if (component.Enabled) CallEnable(component);
+        else CallDisable(component);
+    }
+
+    internal void OnHierarchyActivityChanged(GameObject root, bool active)
+    {
+        if (active) ActivateTree(root);
+        else DeactivateTree(root);
+    }
+
+    public void Destroy(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed) return;
+        // Disable first, while the tree is still intact, then mark everything so this frame skips it.
+        if (gameObject.ActiveInHierarchy) DeactivateTree(gameObject);
+        MarkDestroyed(gameObject);
+        pendingDestruction.Add(gameObject);
+    }
+
+    /// <summary>Destroys at once; used when a scene unloads.</summary>
+    internal void DestroyImmediate(GameObject gameObject)
+    {
+        Destroy(gameObject);
+        FlushDestruction();
+    }
+
+    internal void RunStarts()
+    {
+        RefreshSnapshot();
+        for (var i = 0; i < snapshotCount; i++)
+        {
+            var component = snapshot[i];
+            if (component.Started || !component.Created || !component.IsActiveAndEnabled) continue;
+            component.Started = true;
+            Guard(component, static c => c.Start());
+        }
+    }
+
+    internal void RunUpdates() => RunPhase(static c => c.Update());
+    internal void RunLateUpdates() => RunPhase(static c => c.LateUpdate());
+    internal void RunFixedUpdates() => RunPhase(static c => c.FixedUpdate());
+
+    internal void Broadcast(Action<Component> callback)
+    {
+        RefreshSnapshot();
+        for (var i = 0; i < snapshotCount; i++)
+        {
+            var component = snapshot[i];
+            if (!component.DestroyCalled && component.Created) Guard(component, callback);
+        }
+    }
+
+    internal void FlushDestruction()
+    {
+        // Destruction callbacks may destroy further objects; keep going until none is left.
+        while (pendingDestruction.Count > 0)
+        {
+            var batch = pendingDestruction.ToArray();
+            pendingDestruction.Clear();
+            foreach (var gameObject in batch)
+            {
+                CallDestroy(gameObject);
+                gameObject.DetachFromParent();
+            }
+        }
+    }
+
+    private void RunPhase(Action<Component> callback)
+    {
+        RefreshSnapshot();
+        for (var i = 0; i < snapshotCount; i++)
+        {
+            var component = snapshot[i];
+            if (component.Started && component.IsActiveAndEnabled) Guard(component, callback);
+        }
+    }
+
+    private void ActivateTree(GameObject gameObject)
+    {
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
+        foreach (var component in gameObject.Components.ToArray())
+        {
+            if (component.IsDestroyed || pendingCreation.Contains(component)) continue;
+            if (!component.Created) Wake(component);
+            else if (component.Enabled) CallEnable(component);
+        }
+        foreach (var child in gameObject.Children.ToArray()) ActivateTree(child);
+    }
+
+    private void DeactivateTree(GameObject gameObject)
+    {
+        foreach (var component in gameObject.Components.ToArray()) CallDisable(component);
+        foreach (var child in gameObject.Children.ToArray())
+            if (child.ActiveSelf) DeactivateTree(child);
+        gameObject.Runtime.Routines.StopAllOn(gameObject);
+    }
+
+    private void Wake(Component component)
+    {
+        component.Created = true;
+        Guard(component, static c => c.OnCreate());
+        if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed) CallEnable(component);
+    }
+
+    private void CallEnable(Component component)
+    {
+        if (component.EnabledCalled || component.IsDestroyed) return;
+        component.EnabledCalled = true;
+        Guard(component, static c => c.OnEnable());
+    }
+
+    private void CallDisable(Component component)
+    {
+        if (!component.EnabledCalled) return;
+        component.EnabledCalled = false;
+        Guard(component, static c => c.OnDisable());
+    }
+
+    private static void MarkDestroyed(GameObject gameObject)
+    {
+        gameObject.IsDestroyed = true;
+        foreach (var child in gameObject.Children) MarkDestroyed(child);
+    }
+
+    private void CallDestroy(GameObject gameObject)
+    {
+        foreach (var child in gameObject.Children.ToArray()) CallDestroy(child);
+        foreach (var component in gameObject.Components.ToArray())
+        {
+            if (component.DestroyCalled) continue;
+            component.DestroyCalled = true;
+            if (component.Created) Guard(component, static c => c.OnDestroy());
+            gameObject.Runtime.DelayedCalls.CancelAll(component);
+            components.Remove(component);
+            pendingCreation.Remove(component);
+            snapshotDirty = true;
+        }
+        gameObject.Runtime.Routines.StopAllOn(gameObject);
+    }
+
+    private void EndCreationScope()
+    {
+        if (--creationDeferrals > 0) return;
+        var batch = pendingCreation.OrderBy(c => c.ExecutionOrder).ThenBy(c => c.CreationIndex).ToArray();
+        pendingCreation.Clear();
+        foreach (var component in batch)
+            if (!component.Created && !component.IsDestroyed && component.GameObject.ActiveInHierarchy) Wake(component);
+    }
+
+    private void InsertInOrder(Component component)
+    {
+        var index = components.Count;
+        while (index > 0 && components[index - 1].ExecutionOrder > component.ExecutionOrder) index--;
+        components.Insert(index, component);
+        snapshotDirty = true;
+    }
+
+    private void RefreshSnapshot()
+    {
+        if (!snapshotDirty) return;
+        if (snapshot.Length < components.Count) snapshot = new Component[components.Count * 2];
+        components.CopyTo(snapshot);
+        Array.Clear(snapshot, components.Count, snapshotCount > components.Count ? snapshotCount - components.Count : 0);
+        snapshotCount = components.Count;
+        snapshotDirty = false;
+    }
+
+    private static void Guard(Component component, Action<Component> callback)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private sealed class CreationScope(LifecycleSystem owner) : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed) return;
+            disposed = true;
+            owner.EndCreationScope();
+        }
+    }
+}
