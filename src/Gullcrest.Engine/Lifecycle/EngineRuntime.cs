@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Input;
+using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Scenes;
@@ -27,6 +28,7 @@ public sealed class EngineRuntime
         Routines = new RoutineScheduler(Time);
         DelayedCalls = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
+        Interface = new UIEventSystem(Input, new UIRaycaster(Scenes));
     }
 
     public DataFolder DataFolder { get; }
@@ -39,6 +41,7 @@ public sealed class EngineRuntime
     public RoutineScheduler Routines { get; }
     public DelayedCalls DelayedCalls { get; }
     public SceneManager Scenes { get; }
+    public UIEventSystem Interface { get; }
 
     /// <summary>Set when the game asked to close; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
@@ -80,6 +83,7 @@ public sealed class EngineRuntime
             Lifecycle.RunFixedUpdates();
             Routines.ResumePhysicsWaits();
         }
+        Interface.Process();
         Lifecycle.RunUpdates();
         Routines.ResumeFrameWaits();
         DelayedCalls.RunDue();

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Gullcrest.Engine.Lifecycle;
+
+namespace Gullcrest.Engine.Interface;
+
+/// <summary>
+/// Scrolls a content object inside this object's rectangle, which clips it. Dragging anywhere on it, even
+/// starting on a button inside, moves the content once the pointer travels past a small threshold.
+/// </summary>
+public sealed class ScrollView : Component, IPointerHandler
+{
+    public GameObject? Content { get; set; }
+    public bool Vertical { get; set; } = true;
+    public bool Horizontal { get; set; }
+
+    /// <summary>How far the content is scrolled, from 0 (start) to the content's overflow.</summary>
+    public Vector2 Offset { get; private set; }
+
+    public event Action<Vector2>? OnScrolled;
+
+    protected internal override void OnCreate()
+    {
+        if (GetComponent<Mask>() == null) GameObject.AddComponent<Mask>();
+    }
+
+    /// <summary>Room the content has to move along each axis.</summary>
+    public Vector2 Overflow
+    {
+        get
+        {
+            if (Content == null) return Vector2.Zero;
+            var view = Transform.LocalRect.Size;
+            var content = Content.Transform.LocalRect.Size;
+            return Vector2.Max(Vector2.Zero, content - view);
+        }
+    }
+
+    /// <summary>0 at the start, 1 at the end of the vertical range.</summary>
+    public float VerticalNormalizedPosition
+    {
+        get => Overflow.Y > 0 ? Offset.Y / Overflow.Y : 0f;
+        set => ScrollTo(new Vector2(Offset.X, value * Overflow.Y));
+    }
+
+    public void ScrollBy(Vector2 delta) => ScrollTo(Offset + delta);
+
+    public void ScrollTo(Vector2 offset)
+    {
+        var overflow = Overflow;
+        var clamped = new Vector2(Horizontal ? Math.Clamp(offset.X, 0, overflow.X) : 0, Vertical ? Math.Clamp(offset.Y, 0, overflow.Y) : 0);
+        if (clamped == Offset) return;
+        Offset = clamped;
+        if (Content != null) Content.Transform.AnchoredPosition = new Vector2(-Offset.X, -Offset.Y);
+        OnScrolled?.Invoke(Offset);
+    }
+
+    void IPointerHandler.OnPointerDown(Vector2 position) { }
+    void IPointerHandler.OnPointerUp(Vector2 position, bool overSelf) { }
+    void IPointerHandler.OnDrag(Vector2 position, Vector2 delta) => ScrollBy(-delta / Transform.WorldScale);
+    void IPointerHandler.OnPointerCancel() { }
+}
