@@ -38,12 +38,12 @@ public sealed class Animator : Component
         Enter(Controller.GetState(stateName));
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (current == null && Controller != null) Play(Controller.DefaultState);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (current == null) return;
         elapsed += (UnscaledTime ? Runtime.Time.UnscaledDeltaTime : Runtime.Time.DeltaTime) * Speed;

@@ -46,7 +46,7 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>Tint the host multiplies into the image while drawing.</summary>
     public Color StateTint => !IsInteractableInTree ? DisabledTint : IsPressed ? PressedTint : Color.White;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         TargetImage ??= GetComponent<Image>();
         NormalSprite ??= TargetImage?.Sprite;

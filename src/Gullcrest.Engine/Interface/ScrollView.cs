@@ -18,7 +18,7 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public event Action<Vector2>? OnScrolled;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (GetComponent<Mask>() == null) GameObject.AddComponent<Mask>();
     }

@@ -94,10 +94,10 @@ public sealed class EngineRuntime
     }
 
     /// <summary>The application went to the background (true) or came back (false).</summary>
-    public void NotifyPause(bool paused) => Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+    public void NotifyPause(bool paused) => Lifecycle.Broadcast(c => c.InvokeApplicationPause(paused));
 
     /// <summary>The application is closing: every live component hears it once.</summary>
-    public void NotifyQuit() => Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+    public void NotifyQuit() => Lifecycle.Broadcast(static c => c.InvokeApplicationQuit());
 
     public void RequestQuit() => QuitRequested = true;
 }

@@ -78,13 +78,13 @@ public sealed class LifecycleSystem
             var component = snapshot[i];
             if (component.Started || !component.Created || !component.IsActiveAndEnabled) continue;
             component.Started = true;
-            Guard(component, static c => c.Start());
+            Guard(component, static c => c.InvokeStart());
         }
     }
 
-    internal void RunUpdates() => RunPhase(static c => c.Update());
-    internal void RunLateUpdates() => RunPhase(static c => c.LateUpdate());
-    internal void RunFixedUpdates() => RunPhase(static c => c.FixedUpdate());
+    internal void RunUpdates() => RunPhase(static c => c.InvokeUpdate());
+    internal void RunLateUpdates() => RunPhase(static c => c.InvokeLateUpdate());
+    internal void RunFixedUpdates() => RunPhase(static c => c.InvokeFixedUpdate());
 
     internal void Broadcast(Action<Component> callback)
     {
@@ -144,7 +144,7 @@ public sealed class LifecycleSystem
     private void Wake(Component component)
     {
         component.Created = true;
-        Guard(component, static c => c.OnCreate());
+        Guard(component, static c => c.InvokeCreate());
         if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed) CallEnable(component);
     }
 
@@ -152,14 +152,14 @@ public sealed class LifecycleSystem
     {
         if (component.EnabledCalled || component.IsDestroyed) return;
         component.EnabledCalled = true;
-        Guard(component, static c => c.OnEnable());
+        Guard(component, static c => c.InvokeEnable());
     }
 
     private void CallDisable(Component component)
     {
         if (!component.EnabledCalled) return;
         component.EnabledCalled = false;
-        Guard(component, static c => c.OnDisable());
+        Guard(component, static c => c.InvokeDisable());
     }
 
     private static void MarkDestroyed(GameObject gameObject)
@@ -175,7 +175,7 @@ public sealed class LifecycleSystem
         {
             if (component.DestroyCalled) continue;
             component.DestroyCalled = true;
-            if (component.Created) Guard(component, static c => c.OnDestroy());
+            if (component.Created) Guard(component, static c => c.InvokeDestroy());
             gameObject.Runtime.DelayedCalls.CancelAll(component);
             components.Remove(component);
             pendingCreation.Remove(component);

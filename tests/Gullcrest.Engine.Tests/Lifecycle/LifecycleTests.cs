@@ -129,6 +129,6 @@ public class LifecycleTests
     {
         public int Order { get; init; }
         public override int ExecutionOrder => Order;
-        protected internal override void Update() => action();
+        protected override void Update() => action();
     }
 }

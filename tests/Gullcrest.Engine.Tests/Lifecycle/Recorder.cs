@@ -14,20 +14,20 @@ public class Recorder : Component
 
     private void Note(string what) => Journal.Add($"{Label}.{what}");
 
-    protected internal override void OnCreate() => Note("create");
-    protected internal override void OnEnable() => Note("enable");
-    protected internal override void Start() => Note("start");
+    protected override void OnCreate() => Note("create");
+    protected override void OnEnable() => Note("enable");
+    protected override void Start() => Note("start");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Note("update");
         if (ThrowOnUpdate) throw new InvalidOperationException("boom");
     }
 
-    protected internal override void LateUpdate() => Note("late");
-    protected internal override void FixedUpdate() => Note("fixed");
-    protected internal override void OnDisable() => Note("disable");
-    protected internal override void OnDestroy() => Note("destroy");
-    protected internal override void OnApplicationPause(bool paused) => Note(paused ? "pause" : "resume");
-    protected internal override void OnApplicationQuit() => Note("quit");
+    protected override void LateUpdate() => Note("late");
+    protected override void FixedUpdate() => Note("fixed");
+    protected override void OnDisable() => Note("disable");
+    protected override void OnDestroy() => Note("destroy");
+    protected override void OnApplicationPause(bool paused) => Note(paused ? "pause" : "resume");
+    protected override void OnApplicationQuit() => Note("quit");
 }

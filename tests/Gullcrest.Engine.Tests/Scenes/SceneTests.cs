@@ -80,6 +80,6 @@ public class SceneTests
 
     private sealed class Counter(Action onFixed) : Component
     {
-        protected internal override void FixedUpdate() => onFixed();
+        protected override void FixedUpdate() => onFixed();
     }
 }

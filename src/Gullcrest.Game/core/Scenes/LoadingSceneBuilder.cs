@@ -1,0 +1,65 @@
+using System.Numerics;
+using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Core.Services;
+
+namespace Gullcrest.Game.Core.Scenes;
+
+/// <summary>The loading scene: the project context (kept from the first load on) and the loading screen.</summary>
+public static class LoadingSceneBuilder
+{
+    public static void Build(EngineRuntime runtime, GameContent content)
+    {
+        BuildProjectContext(runtime, content);
+        BuildLoadingScreen(runtime);
+    }
+
+    private static void BuildProjectContext(EngineRuntime runtime, GameContent content)
+    {
+        var root = runtime.CreateObject("ProjectContext");
+        var context = root.AddComponent<ProjectContext>();
+        var sceneLoader = root.AddComponent(new SceneLoader { loadingScene = GameScenes.Loading, initialLoadedScene = GameScenes.Main });
+        var asyncProcessor = root.AddComponent<ProjectAsyncProccesor>();
+        var installer = root.AddComponent(new ProjectInstaller
+        {
+            clickerPlayerAttributes = content.PlayerAttributes,
+            gameAttributes = content.GameAttributes,
+            sceneLoader = sceneLoader,
+            projectAsyncProccesor = asyncProcessor,
+        });
+        context.serviceInstallers = new ServiceInstaller[] { installer };
+    }
+
+    private static void BuildLoadingScreen(EngineRuntime runtime)
+    {
+        var screen = runtime.CreateObject("LoadingScreen");
+        screen.Transform.Stretch();
+        screen.AddComponent<Image>().Color = new Color(0.04f, 0.1f, 0.22f);
+        var loadingScreen = screen.AddComponent<LoadingScreen>();
+
+        var title = runtime.CreateObject("Title", screen);
+        title.Transform.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000, 220));
+        title.AddComponent(new Text { Content = "Gullcrest", FontSize = 150, Bold = true, Color = new Color(1f, 0.86f, 0.45f), OutlineWidth = 6, OutlineColor = new Color(0.2f, 0.1f, 0.02f) });
+
+        var barBack = runtime.CreateObject("ProgressBack", screen);
+        barBack.Transform.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(700, 56));
+        barBack.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 28, Color = new Color(0.02f, 0.05f, 0.12f), OutlineWidth = 4, OutlineColor = new Color(0.9f, 0.75f, 0.4f) });
+        var barFill = runtime.CreateObject("ProgressFill", barBack);
+        barFill.Transform.Stretch();
+        barFill.Transform.SizeDelta = new Vector2(-16, -16);
+        var fill = barFill.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 20, Color = new Color(0.95f, 0.7f, 0.2f), FillMethod = FillMethod.Horizontal, FillAmount = 0 });
+        screen.AddComponent(new LoadingProgressBar { loadingScreen = loadingScreen, fill = fill });
+    }
+}
+
+/// <summary>Fills the loading bar as the minimum loading time runs out.</summary>
+public sealed class LoadingProgressBar : Component
+{
+    public LoadingScreen? loadingScreen;
+    public Image? fill;
+
+    protected override void Update()
+    {
+        if (loadingScreen != null && fill != null) fill.FillAmount = loadingScreen.Progress;
+    }
+}
