@@ -1,3 +1,4 @@
+using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Input;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Randomness;
@@ -16,8 +17,9 @@ public sealed class EngineRuntime
 {
     private float physicsAccumulator;
 
-    public EngineRuntime(DataFolder dataFolder, TimeProvider? clock = null, IRandomSource? random = null, Preferences? preferences = null)
+    public EngineRuntime(DataFolder dataFolder, TimeProvider? clock = null, IRandomSource? random = null, Preferences? preferences = null, IAudioDevice? audio = null)
     {
+        Audio = audio ?? new RecordingAudioDevice();
         DataFolder = dataFolder;
         Clock = clock ?? TimeProvider.System;
         Random = random ?? new SystemRandomSource();
@@ -32,6 +34,7 @@ public sealed class EngineRuntime
     }
 
     public DataFolder DataFolder { get; }
+    public IAudioDevice Audio { get; }
     public TimeProvider Clock { get; }
     public IRandomSource Random { get; }
     public Preferences Preferences { get; }
@@ -90,6 +93,7 @@ public sealed class EngineRuntime
         Lifecycle.RunLateUpdates();
         Lifecycle.FlushDestruction();
         Scenes.AdvanceLoading();
+        Audio.Update();
         Input.EndFrame();
     }
 
