@@ -21,7 +21,7 @@ try
         $"{files.Count} clips, {files.Sum(f => f.Bytes) / 1048576.0:0.00} MiB in {Path.GetFullPath(args[0])}"));
     return 0;
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidOperationException)
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or InvalidOperationException)
 {
     Console.Error.WriteLine($"Could not forge the clips: {e.Message}");
     return 1;

@@ -13,7 +13,6 @@ public sealed class AudioBuffer
     public int SampleRate { get; }
     public double[] Samples { get; }
     public int Length => Samples.Length;
-    public double Duration => (double)Length / SampleRate;
 
     public static AudioBuffer Silence(int sampleRate, double seconds) =>
         new(sampleRate, new double[SampleCount(sampleRate, seconds)]);

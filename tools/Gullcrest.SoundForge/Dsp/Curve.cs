@@ -32,8 +32,6 @@ public sealed class Curve
 
     public bool IsConstant => points.Length == 1;
 
-    public Curve Scaled(double factor) => new(points.Select(p => (p.Time, p.Value * factor)).ToArray());
-
     public double At(double time)
     {
         if (time <= points[0].Time) return points[0].Value;

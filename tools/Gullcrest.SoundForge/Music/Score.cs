@@ -14,7 +14,7 @@ public sealed record Score(int StepsPerBar, int StepsPerBeat, double BeatsPerMin
 {
     public int TotalSteps => StepsPerBar * Bars;
 
-    public int StepSamples(int sampleRate) => (int)Math.Round(60.0 / BeatsPerMinute / StepsPerBeat * sampleRate);
+    private int StepSamples(int sampleRate) => (int)Math.Round(60.0 / BeatsPerMinute / StepsPerBeat * sampleRate);
 
     public AudioBuffer RenderLoop(int sampleRate)
     {
