@@ -30,10 +30,10 @@ public class SignalTests
     [InlineData(FilterKind.BandPass, 1000, 250)]
     public void FiltersKeepTheirBandAndCutTheRest(FilterKind kind, double keptHz, double cutHz)
     {
-        var spec = new FilterSpec(kind, 1000, Q: 2);
+        var filter = new FilterSpec(kind, 1000, Q: 2);
 
-        var kept = LevelThrough(spec, keptHz);
-        var cut = LevelThrough(spec, cutHz);
+        var kept = LevelThrough(filter, keptHz);
+        var cut = LevelThrough(filter, cutHz);
 
         Assert.True(kept > 0.7, $"{kind} lets only {kept:0.00} of {keptHz} Hz through.");
         Assert.True(cut < kept / 3, $"{kind} lets {cut:0.00} of {cutHz} Hz through.");
@@ -108,11 +108,11 @@ public class SignalTests
         Assert.Contains("point 2", error.Message);
     }
 
-    private static double LevelThrough(FilterSpec spec, double hz)
+    private static double LevelThrough(FilterSpec filter, double hz)
     {
         var tone = Enumerable.Range(0, Rate / 2).Select(i => Math.Sin(2 * Math.PI * hz * i / Rate)).ToArray();
         var buffer = new AudioBuffer(Rate, tone);
-        spec.ApplyTo(buffer);
+        filter.ApplyTo(buffer);
         return buffer.Samples[(Rate / 4)..].Max(Math.Abs);
     }
 }
