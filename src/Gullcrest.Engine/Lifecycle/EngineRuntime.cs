@@ -1,9 +1,11 @@
 using Gullcrest.Engine.Input;
+using Gullcrest.Engine.Physics;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Time;
+using Gullcrest.Engine.Tweens;
 
 namespace Gullcrest.Engine.Lifecycle;
 
@@ -27,6 +29,9 @@ public sealed class EngineRuntime
         Routines = new RoutineScheduler(Time);
         DelayedCalls = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
+        Tweens = new TweenService(Time);
+        Physics = new PhysicsWorld();
+        TapAreas = new TapAreaSystem(Input, Scenes);
     }
 
     public DataFolder DataFolder { get; }
@@ -39,6 +44,9 @@ public sealed class EngineRuntime
     public RoutineScheduler Routines { get; }
     public DelayedCalls DelayedCalls { get; }
     public SceneManager Scenes { get; }
+    public TweenService Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public TapAreaSystem TapAreas { get; }
 
     /// <summary>Set when the game asked to close; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
@@ -78,11 +86,14 @@ public sealed class EngineRuntime
             physicsAccumulator -= GameTime.FixedDeltaTime;
             Time.AdvanceFixedTime();
             Lifecycle.RunFixedUpdates();
+            Physics.Step(GameTime.FixedDeltaTime);
             Routines.ResumePhysicsWaits();
         }
+        TapAreas.Run();
         Lifecycle.RunUpdates();
         Routines.ResumeFrameWaits();
         DelayedCalls.RunDue();
+        Tweens.Update();
         Lifecycle.RunLateUpdates();
         Lifecycle.FlushDestruction();
         Scenes.AdvanceLoading();
