@@ -1,11 +1,13 @@
 using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Input;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Physics;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Time;
+using Gullcrest.Engine.Tweens;
 
 namespace Gullcrest.Engine.Lifecycle;
 
@@ -31,6 +33,9 @@ public sealed class EngineRuntime
         DelayedCalls = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Interface = new UIEventSystem(Input, new UIRaycaster(Scenes));
+        Tweens = new TweenService(Time);
+        Physics = new PhysicsWorld();
+        TapAreas = new TapAreaSystem(Input, Scenes) { IsBlocked = Interface.Raycaster.IsOverAnyElement };
     }
 
     public DataFolder DataFolder { get; }
@@ -45,6 +50,9 @@ public sealed class EngineRuntime
     public DelayedCalls DelayedCalls { get; }
     public SceneManager Scenes { get; }
     public UIEventSystem Interface { get; }
+    public TweenService Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public TapAreaSystem TapAreas { get; }
 
     /// <summary>Set when the game asked to close; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
@@ -84,12 +92,15 @@ public sealed class EngineRuntime
             physicsAccumulator -= GameTime.FixedDeltaTime;
             Time.AdvanceFixedTime();
             Lifecycle.RunFixedUpdates();
+            Physics.Step(GameTime.FixedDeltaTime);
             Routines.ResumePhysicsWaits();
         }
         Interface.Process();
+        TapAreas.Run();
         Lifecycle.RunUpdates();
         Routines.ResumeFrameWaits();
         DelayedCalls.RunDue();
+        Tweens.Update();
         Lifecycle.RunLateUpdates();
         Lifecycle.FlushDestruction();
         Scenes.AdvanceLoading();

@@ -28,6 +28,8 @@ public sealed class RectTransform
 
     internal RectTransform(GameObject owner) => this.owner = owner;
 
+    public GameObject GameObject => owner;
+
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
