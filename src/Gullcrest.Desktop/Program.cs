@@ -1,6 +1,59 @@
+using Gullcrest.Engine.Diagnostics;
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Storage;
+
 namespace Gullcrest.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int BadCommandLineExitCode = 2;
+    public const int CrashExitCode = 1;
+
+    public static int Main(string[] args)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLineOptions.Parse(args);
+        }
+        catch (CommandLineException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return BadCommandLineExitCode;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.HelpText);
+            return 0;
+        }
+
+        if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
+        {
+            Console.Error.WriteLine(reason);
+            return DisplayCheck.ExitCode;
+        }
+
+        DataFolder dataFolder;
+        try
+        {
+            dataFolder = new DataFolder(options.DataDirectory);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--data-dir: the folder {options.DataDirectory} cannot be used ({exception.Message}).");
+            return BadCommandLineExitCode;
+        }
+        if (!Directory.Exists(options.ContentDirectory))
+            Log.Warning($"The content folder {options.ContentDirectory} does not exist; the game will miss its data.");
+
+        try
+        {
+            return new DesktopHost(options, new EngineRuntime(dataFolder)).Run();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return CrashExitCode;
+        }
+    }
 }

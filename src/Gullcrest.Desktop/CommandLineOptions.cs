@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using Gullcrest.Engine.Storage;
+
+namespace Gullcrest.Desktop;
+
+/// <summary>A command line that cannot be run; the message says which option is wrong and why.</summary>
+public sealed class CommandLineException(string message) : Exception(message);
+
+/// <summary>What the player or a test asked for on the command line.</summary>
+public sealed record CommandLineOptions
+{
+    public const string ApplicationName = "Gullcrest";
+
+    public static readonly Vector2 DefaultWindowSize = new(540, 960);
+
+    public const string HelpText =
+        """
+        Usage: Gullcrest [options]
+
+          --data-dir DIR          folder for saves and preferences (default: the per-user data folder)
+          --content DIR           game content folder (default: the content folder next to the program)
+          --window WxH            initial window size in pixels (default: 540x960)
+          --screenshot FILE       write a PNG of the window once --screenshot-at seconds have passed
+          --screenshot-at SECONDS unscaled time of the screenshot (default: 0, the first frame)
+          --quit-after SECONDS    quit as closing the window would, after this much unscaled time
+          --help                  show this text
+        """;
+
+    public bool ShowHelp { get; init; }
+    public string DataDirectory { get; init; } = DataFolder.DefaultPathFor(ApplicationName);
+    public string ContentDirectory { get; init; } = Path.Join(AppContext.BaseDirectory, "content");
+    public Vector2 WindowSize { get; init; } = DefaultWindowSize;
+    public string? ScreenshotPath { get; init; }
+    public double ScreenshotAt { get; init; }
+    public double? QuitAfter { get; init; }
+
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        var screenshotAtGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new CommandLineException($"{name} needs a value.");
+            options = name switch
+            {
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--data-dir" => options with { DataDirectory = FullPath(name, Value()) },
+                "--content" => options with { ContentDirectory = FullPath(name, Value()) },
+                "--window" => options with { WindowSize = ParseSize(name, Value()) },
+                "--screenshot" => options with { ScreenshotPath = FullPath(name, Value()) },
+                "--screenshot-at" => options with { ScreenshotAt = ParseSeconds(name, Value()) },
+                "--quit-after" => options with { QuitAfter = ParseSeconds(name, Value()) },
+                _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
+            };
+            screenshotAtGiven |= name == "--screenshot-at";
+        }
+        if (screenshotAtGiven && options.ScreenshotPath == null)
+            throw new CommandLineException("--screenshot-at needs --screenshot FILE as well.");
+        if (options.ScreenshotPath != null && options.QuitAfter < options.ScreenshotAt)
+            throw new CommandLineException("--quit-after comes before --screenshot-at, so the screenshot would never be taken.");
+        return options;
+    }
+
+    private static string FullPath(string name, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) throw new CommandLineException($"{name} needs a path.");
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception exception) when (exception is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new CommandLineException($"{name}: \"{value}\" is not a usable path ({exception.Message}).");
+        }
+    }
+
+    private static Vector2 ParseSize(string name, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384)
+            return new Vector2(width, height);
+        throw new CommandLineException($"{name}: \"{value}\" is not a size like 540x960 (each side 64 to 16384 pixels).");
+    }
+
+    private static double ParseSeconds(string name, string value)
+    {
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0 && double.IsFinite(seconds))
+            return seconds;
+        throw new CommandLineException($"{name}: \"{value}\" is not a number of seconds (0 or more).");
+    }
+}

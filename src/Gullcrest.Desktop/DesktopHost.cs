@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Gullcrest.Desktop.Assets;
+using Gullcrest.Desktop.Rendering;
+using Gullcrest.Engine.Diagnostics;
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game;
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Gullcrest.Desktop;
+
+/// <summary>
+/// The game's window: opens it, runs one engine step and one drawing per frame, and ends the game the same
+/// way whether the window is closed, the game asks to quit or the time limit of the command line is up.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string WindowTitle = "Gullcrest";
+    public const int TargetFramesPerSecond = 60;
+
+    private static readonly RaylibColor LetterboxColor = new(12, 14, 18, 255);
+    private static readonly RaylibColor CanvasColor = new(0, 0, 0, 255);
+
+    private readonly CommandLineOptions options;
+    private readonly EngineRuntime runtime;
+    private readonly ForegroundTracker foreground = new();
+    private readonly FullscreenToggle fullscreen = new();
+    private volatile bool stopSignalled;
+
+    public DesktopHost(CommandLineOptions options, EngineRuntime runtime)
+    {
+        this.options = options;
+        this.runtime = runtime;
+    }
+
+    /// <summary>Runs until the game ends; returns the process exit code.</summary>
+    public int Run()
+    {
+        // Ctrl+C or a stop request from the system ends the game as closing the window does, so it still saves.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        OpenWindow();
+        var fonts = FontLibrary.Load(Path.Join(options.ContentDirectory, "fonts"),
+            TextCodepoints.FromTextFolder(Path.Join(options.ContentDirectory, "text")));
+        var textures = new TextureLibrary(options.ContentDirectory);
+        try
+        {
+            var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
+            var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
+            GameBootstrap.Start(runtime, options.ContentDirectory);
+            while (!ShouldEnd()) RunFrame(renderer, capture);
+            if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");
+            runtime.NotifyQuit();
+            return 0;
+        }
+        finally
+        {
+            textures.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopSignalled = true;
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow((int)options.WindowSize.X, (int)options.WindowSize.Y, WindowTitle);
+        Raylib.SetWindowMinSize(135, 240);
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFramesPerSecond);
+        // Shapes are built clockwise on a y-down screen; no face is a back face in 2D.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    private bool ShouldEnd() =>
+        Raylib.WindowShouldClose()
+        || stopSignalled
+        || runtime.QuitRequested
+        || (options.QuitAfter is { } limit && runtime.Time.UnscaledTime >= limit);
+
+    private void RunFrame(ElementRenderer renderer, ScreenCapture? capture)
+    {
+        if (foreground.Update(Raylib.IsWindowFocused()) is { } inBackground) runtime.NotifyPause(inBackground);
+        fullscreen.Update();
+        var viewport = CanvasViewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        InputBridge.Feed(runtime.Input, viewport);
+        runtime.Step(Raylib.GetFrameTime());
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(LetterboxColor);
+        var canvas = viewport.CanvasArea;
+        Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), CanvasColor);
+        renderer.Draw(runtime.Scenes.AllRoots(), viewport);
+        if (capture != null && capture.IsDue(runtime.Time.UnscaledTime)) capture.Take();
+        Raylib.EndDrawing();
+    }
+}

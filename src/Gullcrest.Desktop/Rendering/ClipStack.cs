@@ -1,0 +1,51 @@
+using Gullcrest.Engine.Lifecycle;
+using Raylib_cs;
+
+namespace Gullcrest.Desktop.Rendering;
+
+/// <summary>Nested clip rectangles in window pixels; each one is cut to the one around it and set as the scissor.</summary>
+public sealed class ClipStack
+{
+    private readonly Stack<Rect> clips = new();
+
+    /// <summary>Starts a frame clipped to the canvas, so nothing spills into the letterbox bars.</summary>
+    public void Reset(Rect canvasArea)
+    {
+        clips.Clear();
+        clips.Push(canvasArea);
+        Apply();
+    }
+
+    public void Push(Rect rect)
+    {
+        clips.Push(Intersect(clips.Peek(), rect));
+        Apply();
+    }
+
+    public void Pop()
+    {
+        if (clips.Count > 1) clips.Pop();
+        Apply();
+    }
+
+    public void End()
+    {
+        clips.Clear();
+        Raylib.EndScissorMode();
+    }
+
+    public static Rect Intersect(Rect a, Rect b)
+    {
+        var min = System.Numerics.Vector2.Max(a.Min, b.Min);
+        var max = System.Numerics.Vector2.Max(min, System.Numerics.Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private void Apply()
+    {
+        var clip = clips.Peek();
+        var left = (int)MathF.Round(clip.X);
+        var top = (int)MathF.Round(clip.Y);
+        Raylib.BeginScissorMode(left, top, (int)MathF.Round(clip.Max.X) - left, (int)MathF.Round(clip.Max.Y) - top);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Gullcrest.Desktop.Assets;
+using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Lifecycle;
+using Raylib_cs;
+using Image = Gullcrest.Engine.Interface.Image;
+
+namespace Gullcrest.Desktop.Rendering;
+
+/// <summary>Draws an image element: its sprite when the art exists, else its shape, tinted and partly filled.</summary>
+public sealed class ImageDrawer(TextureLibrary textures)
+{
+    /// <param name="groupAlpha">Product of the alphas of the canvas groups around the image.</param>
+    public void Draw(Image image, CanvasViewport viewport, float groupAlpha)
+    {
+        var rect = viewport.ToWindow(image.Transform.WorldRect);
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var button = image.GetComponent<Button>();
+        var tint = button != null && (button.TargetImage == null || button.TargetImage == image) ? image.Color * button.StateTint : image.Color;
+        var color = ColorConversion.ToRaylib(tint, tint.A * groupAlpha);
+
+        if (image.Sprite != null && textures.TryGet(image.Sprite, out var texture))
+        {
+            if (color.A == 0) return;
+            var area = image.PreserveAspect ? FitAspect(rect, texture.Width / (float)texture.Height) : rect;
+            var visible = ShapeGeometry.Fill(ShapeGeometry.Outline(ImageShape.Rectangle, area, 0), area, image.FillMethod, image.FillAmount, image.FillReversed);
+            PolygonPainter.Fan(visible, color, texture, area, image.FlipX);
+            return;
+        }
+
+        var radius = image.CornerRadius * viewport.Scale;
+        var outline = ShapeGeometry.Outline(image.Shape, rect, radius);
+        if (color.A > 0) PolygonPainter.Fan(ShapeGeometry.Fill(outline, rect, image.FillMethod, image.FillAmount, image.FillReversed), color);
+        // The outline keeps its own alpha, so a clear shape with an outline draws a frame.
+        var outlineColor = ColorConversion.ToRaylib(image.OutlineColor, image.OutlineColor.A * groupAlpha);
+        if (image.OutlineWidth <= 0 || outlineColor.A == 0) return;
+        var width = image.OutlineWidth * viewport.Scale;
+        var inner = ShapeGeometry.Outline(image.Shape, ShapeGeometry.Deflate(rect, width), MathF.Max(0, radius - width));
+        PolygonPainter.Band(outline, inner, outlineColor);
+    }
+
+    /// <summary>The largest rectangle of the given aspect centred in <paramref name="rect"/>.</summary>
+    private static Rect FitAspect(Rect rect, float aspect)
+    {
+        var size = rect.Width / rect.Height > aspect ? new Vector2(rect.Height * aspect, rect.Height) : new Vector2(rect.Width, rect.Width / aspect);
+        var min = rect.Center - size / 2;
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+}

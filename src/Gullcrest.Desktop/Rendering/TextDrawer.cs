@@ -1,0 +1,66 @@
+using System.Numerics;
+using Gullcrest.Desktop.Assets;
+using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Lifecycle;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Gullcrest.Desktop.Rendering;
+
+/// <summary>Draws a text element: coloured runs, wrapped to its rectangle, aligned, outlined, cut to its visible characters.</summary>
+public sealed class TextDrawer(FontLibrary fonts)
+{
+    /// <summary>Line pitch as a multiple of the font size.</summary>
+    public const float LineSpacing = 1.15f;
+
+    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, 8)
+        .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))
+        .ToArray();
+
+    public void Draw(Text text, CanvasViewport viewport, float groupAlpha)
+    {
+        var alpha = text.Color.A * groupAlpha;
+        if (alpha <= 0 || text.Content.Length == 0 || text.MaxVisibleCharacters == 0) return;
+        var atlas = fonts.For(text.Bold);
+        var pixelSize = text.FontSize * viewport.Scale;
+        if (pixelSize <= 0) return;
+        var rect = viewport.ToWindow(text.Transform.WorldRect);
+        var lines = TextLayout.Build(text.Runs, c => atlas.Advance(c, pixelSize), text.WrapWords ? rect.Width : float.PositiveInfinity);
+        var origins = LineOrigins(lines, rect, pixelSize, text.Alignment);
+
+        if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
+        {
+            var outline = ColorConversion.ToRaylib(text.OutlineColor, text.OutlineColor.A * alpha);
+            var reach = text.OutlineWidth * viewport.Scale;
+            foreach (var direction in OutlineDirections)
+                DrawGlyphs(text, atlas, lines, origins, direction * reach, pixelSize, _ => outline);
+        }
+        DrawGlyphs(text, atlas, lines, origins, Vector2.Zero, pixelSize,
+            glyph => ColorConversion.ToRaylib(glyph.Color ?? text.Color, (glyph.Color?.A ?? 1f) * alpha));
+    }
+
+    private static void DrawGlyphs(Text text, GlyphAtlas atlas, List<TextLine> lines, Vector2[] origins, Vector2 offset, float pixelSize,
+        Func<PlacedGlyph, RaylibColor> colorOf)
+    {
+        var visible = text.MaxVisibleCharacters < 0 ? int.MaxValue : text.MaxVisibleCharacters;
+        for (var i = 0; i < lines.Count; i++)
+            foreach (var glyph in lines[i].Glyphs)
+            {
+                if (glyph.CharacterIndex >= visible) return;
+                atlas.Draw(glyph.Codepoint, origins[i] + offset + new Vector2(glyph.X, 0), pixelSize, colorOf(glyph));
+            }
+    }
+
+    /// <summary>Top-left corner of each line's box, placed by the alignment inside the rectangle.</summary>
+    private static Vector2[] LineOrigins(List<TextLine> lines, Rect rect, float pixelSize, TextAlignment alignment)
+    {
+        var pitch = pixelSize * LineSpacing;
+        var blockHeight = (lines.Count - 1) * pitch + pixelSize;
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var top = rect.Y + (rect.Height - blockHeight) * row / 2f;
+        var origins = new Vector2[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+            origins[i] = new Vector2(rect.X + (rect.Width - lines[i].Width) * column / 2f, top + i * pitch);
+        return origins;
+    }
+}

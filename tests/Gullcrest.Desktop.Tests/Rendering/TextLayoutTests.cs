@@ -1,0 +1,49 @@
+using Gullcrest.Desktop.Rendering;
+using Gullcrest.Engine.Interface;
+
+namespace Gullcrest.Desktop.Tests.Rendering;
+
+public sealed class TextLayoutTests
+{
+    // Every character 10 px wide keeps widths easy to read.
+    private static List<TextLine> Layout(string text, float maxWidth) => TextLayout.Build([new TextRun(text, null)], _ => 10f, maxWidth);
+
+    private static string[] Lines(List<TextLine> lines) =>
+        lines.Select(l => string.Concat(l.Glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint)))).ToArray();
+
+    [Theory]
+    [InlineData("hello world", 60, new[] { "hello ", "world" })]
+    [InlineData("hello world", 110, new[] { "hello world" })]
+    [InlineData("a bb ccc dddd", 75, new[] { "a bb ", "ccc ", "dddd" })]
+    [InlineData("abcdefghij", 40, new[] { "abcd", "efgh", "ij" })]     // a word wider than the box breaks anywhere
+    [InlineData("one\ntwo three", 1000, new[] { "one", "two three" })]
+    [InlineData("你好世界", 25, new[] { "你好", "世界" })]                  // ideographs break between any two
+    [InlineData("go 你好", 45, new[] { "go 你", "好" })]
+    public void Lines_break_at_spaces_and_ideographs_and_only_inside_words_too_long_to_fit(string text, float maxWidth, string[] expected)
+    {
+        Assert.Equal(expected, Lines(Layout(text, maxWidth)));
+    }
+
+    [Fact]
+    public void Wrapped_lines_start_at_zero_and_trailing_spaces_do_not_count_towards_the_width()
+    {
+        var lines = Layout("hello world", 60);
+
+        Assert.Equal(50, lines[0].Width);
+        Assert.Equal(0, lines[1].Glyphs[0].X);
+        Assert.Equal(50, lines[1].Width);
+    }
+
+    [Fact]
+    public void Glyphs_keep_their_run_colour_and_their_position_in_the_text_across_runs_and_surrogate_pairs()
+    {
+        var gold = Color.FromHex("#FFD700");
+        var lines = TextLayout.Build([new TextRun("Gold ", null), new TextRun("😀9", gold)], _ => 10f, float.PositiveInfinity);
+
+        var glyphs = lines.Single().Glyphs;
+        Assert.Equal([0, 1, 2, 3, 4, 5, 7], glyphs.Select(g => g.CharacterIndex));
+        Assert.All(glyphs.Take(5), g => Assert.Null(g.Color));
+        Assert.All(glyphs.Skip(5), g => Assert.Equal(gold, g.Color));
+        Assert.Equal(0x1F600, glyphs[5].Codepoint);
+    }
+}
