@@ -7,15 +7,16 @@ namespace Gullcrest.Desktop.Assets;
 /// <summary>The characters the fonts must hold: fixed Western and Cyrillic ranges plus whatever the game's texts use.</summary>
 public static class TextCodepoints
 {
-    /// <summary>ASCII, Latin-1, basic Cyrillic, and common punctuation; the texts' own characters come on top (the font covers those, the tests check it).</summary>
+    /// <summary>ASCII, Latin-1, the Russian alphabet, the ellipsis and the euro sign; the texts' own characters come on top (the font covers those, the tests check it).</summary>
     public static IEnumerable<int> BaseSet()
     {
         IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
         return Range(0x20, 0x7E)
             .Concat(Range(0xA0, 0xFF))
-            .Concat(Range(0x401, 0x45F))
-            .Concat(Range(0x2010, 0x2027))
-            .Concat(Range(0x2030, 0x203A))
+            .Concat(Range(0x410, 0x44F))
+            .Append(0x401)
+            .Append(0x451)
+            .Append(0x2026)
             .Append(0x20AC);
     }
 
