@@ -1,0 +1,28 @@
+using Gullcrest.Engine.Storage;
+
+namespace Gullcrest.Game.Core.SaveData;
+
+public sealed class PersistentCurrencyDataManager : SaveDataManager<PersistentCurrencyDataManager.PersistentCurrencyData>
+{
+    public const string FileName = "CurrencyData.txt";
+
+    public PersistentCurrencyDataManager(DataFolder dataFolder, string fileName, TimeProvider? clock = null)
+        : base(dataFolder, fileName, clock)
+    {
+    }
+
+    protected override PersistentCurrencyData DefaultData() => new() { previousTotalOfferWallGems = -1 };
+
+    /// <remarks>Validate() fills the map a file may lack.</remarks>
+    [Serializable]
+    public class PersistentCurrencyData : SaveDataManager.Data
+    {
+        /// <summary>Amount per currency id.</summary>
+        public Dictionary<string, double> currencies = null!;
+        public int fame;
+        public int queuedFame;
+        public double previousTotalOfferWallGems;
+
+        public override void Validate() => currencies ??= new();
+    }
+}
