@@ -1,5 +1,6 @@
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Scenes;
 
 namespace Gullcrest.Game;
@@ -10,6 +11,7 @@ public static class GameBootstrap
     public static GameContent Start(EngineRuntime runtime, string contentRoot)
     {
         var content = GameContent.Load(contentRoot);
+        LM.UseTable(content.Texts);
         runtime.Scenes.Register(GameScenes.Loading, "Loading", _ => LoadingSceneBuilder.Build(runtime, content));
         runtime.Scenes.Register(GameScenes.Main, "Main", _ => MainSceneBuilder.Build(runtime, content));
         runtime.Scenes.LoadScene(GameScenes.Loading);

@@ -1,20 +1,44 @@
+using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Clicker.Currencies;
 
-/// <summary>The prestige, hard and event currencies of the player.</summary>
+/// <summary>The prestige, hard and event currencies, by id.</summary>
 public sealed class PersistentCurrencies : IService
 {
     public const string PrestigeCurrencyId = "prestige-currency";
     public const string HardCurrencyId = "hard-currency";
     public const string EventCurrencyId = "event-currency";
 
-    public PersistentCurrency PrestigeCurrency { get; } = new(PrestigeCurrencyId);
-    public PersistentCurrency HardCurrency { get; } = new(HardCurrencyId);
-    public PersistentCurrency EventCurrency { get; } = new(EventCurrencyId);
+    public PersistentCurrency[] persistentCurrencies = Array.Empty<PersistentCurrency>();
+    public Dictionary<string, PersistentCurrency> currencies = new();
 
-    public StoredActionConfirmationManager? ConfirmationManager { get; private set; }
+    public PersistentCurrency PrestigeCurrency => currencies[PrestigeCurrencyId];
+    public PersistentCurrency HardCurrency => currencies[HardCurrencyId];
+    public PersistentCurrency EventCurrency => currencies[EventCurrencyId];
 
-    public void Initialize() => ConfirmationManager = ServiceLocator.Current!.Get<StoredActionConfirmationManager>();
+    public void Initialize()
+    {
+        var registry = ServiceLocator.Current!;
+        var dataManager = registry.Get<PersistentCurrencyDataManager>();
+        var confirmations = registry.Get<StoredActionConfirmationManager>();
+        currencies = new Dictionary<string, PersistentCurrency>();
+        foreach (var currency in persistentCurrencies)
+        {
+            currency.Initialize(dataManager, confirmations);
+            // A duplicate id is a configuration error, as it always was.
+            currencies.Add(currency.id, currency);
+        }
+    }
+
+    public static PersistentCurrencies Load(string path)
+    {
+        var loaded = new PersistentCurrencies { persistentCurrencies = ContentFile.Load<PersistentCurrency[]>(path) };
+        foreach (var id in new[] { PrestigeCurrencyId, HardCurrencyId, EventCurrencyId })
+            if (!loaded.persistentCurrencies.Any(c => c.id == id))
+                throw new ContentException(path, $"[id={id}]", "the currency is missing");
+        return loaded;
+    }
 }

@@ -1,17 +1,52 @@
+using System.Collections;
+using Gullcrest.Engine.Routines;
 using Gullcrest.Game.Clicker.Attributes;
+using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Clicker.Currencies;
 
-/// <summary>Announces every currency reward at once and credits it after the reward animation.</summary>
+/// <summary>Announces every reward at once, so its animation can start, and credits it after the animation time.</summary>
 public sealed class RewardSystem : IService
 {
+    public enum RewardType { HardCurrency, SoftCurrency, EventPoints, PrestigeCurrency }
+
+    private readonly GameAttributes gameAttributes;
+    private readonly PersistentCurrencies persistentCurrencies;
+
     public RewardSystem(GameAttributes gameAttributes, PersistentCurrencies persistentCurrencies)
     {
-        GameAttributes = gameAttributes;
-        PersistentCurrencies = persistentCurrencies;
+        this.gameAttributes = gameAttributes;
+        this.persistentCurrencies = persistentCurrencies;
     }
 
-    public GameAttributes GameAttributes { get; }
-    public PersistentCurrencies PersistentCurrencies { get; }
+    public event Action<RewardType>? OnGiveReward;
+
+    public void RewardSoftCurrency(double amount)
+    {
+        var money = ServiceLocator.Current!.Get<ClickerPlayerMoney>();
+        CreditLater(() => money.AddMoney(amount));
+        OnGiveReward?.Invoke(RewardType.SoftCurrency);
+    }
+
+    public void RewardCurrency(PersistentCurrency currency, double amount)
+    {
+        if (!(amount > 0)) return;
+        CreditLater(() => currency.AddCurrency(amount));
+        OnGiveReward?.Invoke(currency.rewardType);
+    }
+
+    public void RewardHardCurrency(double amount) => RewardCurrency(persistentCurrencies.HardCurrency, amount);
+    public void RewardEventPoints(double amount) => RewardCurrency(persistentCurrencies.EventCurrency, amount);
+    public void RewardPrestigeCurrency(double amount) => RewardCurrency(persistentCurrencies.PrestigeCurrency, amount);
+
+    // Runs on the project-wide host and on unscaled time: a paused game or a scene change does not hold a credit back.
+    private void CreditLater(Action credit) =>
+        ServiceLocator.Current!.Get<ProjectAsyncProccesor>().StartRoutine(AfterAnimation(credit));
+
+    private IEnumerator AfterAnimation(Action credit)
+    {
+        yield return Wait.UnscaledSeconds(gameAttributes.rewardAnimationTime);
+        credit();
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Core.Audio;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Core.Scenes;
@@ -24,10 +26,28 @@ public static class LoadingSceneBuilder
         {
             clickerPlayerAttributes = content.PlayerAttributes,
             gameAttributes = content.GameAttributes,
+            persistentCurrencies = content.Currencies,
             sceneLoader = sceneLoader,
             projectAsyncProccesor = asyncProcessor,
         });
         context.serviceInstallers = new ServiceInstaller[] { installer };
+        root.AddComponent<LM>();
+        root.AddComponent(AudioManagerFor(runtime));
+    }
+
+    private static AudioManager AudioManagerFor(EngineRuntime runtime)
+    {
+        Engine.Audio.AudioClip? Clip(string key) => runtime.Audio.LoadClip(key);
+        return new AudioManager
+        {
+            s_tap1 = Clip("sfx/Tap1"), s_tap2 = Clip("sfx/Tap2"), s_tap3 = Clip("sfx/Tap3"), s_tap4 = Clip("sfx/Tap4"),
+            s_tapCritical = Clip("sfx/TapCritical"), s_coinDrop = Clip("sfx/CoinDrop"), s_enemyDies = Clip("sfx/EnemyDies"),
+            s_levelUp = Clip("sfx/LevelUp"), s_pickUp = Clip("sfx/PickUp"),
+            s_prizeMelody = Clip("sfx-wheel/PrizeMelody"), s_laugh = Clip("sfx-wheel/Laugh"), s_Coins = Clip("sfx-wheel/Coins"),
+            s_Chest = Clip("sfx-wheel/Chest"), s_Gem = Clip("sfx-wheel/Gem"), s_Treasure = Clip("sfx-wheel/Treasure"),
+            s_TreasureRotating = Clip("sfx-wheel/RotateTreasureCard"),
+            m_main = Clip("music/Main"), m_spinning = Clip("music/Spinning"),
+        };
     }
 
     private static void BuildLoadingScreen(EngineRuntime runtime)

@@ -1,6 +1,7 @@
-using Gullcrest.Engine.Diagnostics;
+using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
@@ -25,6 +26,7 @@ public sealed class ProjectInstaller : ServiceInstaller
     public IAPItem[] iapItems = Array.Empty<IAPItem>();
     public AdsManager adsManager = new();
 
+    public List<SaveDataManager> saveDataManagers = new();
     public AnalyticsManager? analyticsManager;
     public NotificationsController? notificationsController;
 
@@ -40,6 +42,7 @@ public sealed class ProjectInstaller : ServiceInstaller
         registry.Register(gameAttributes);
         registry.Register(sceneLoader);
         registry.Register(tavernAttributes);
+        CreateSaveDataManagers(registry);
         registry.Register(new RewardSystem(gameAttributes, persistentCurrencies));
         persistentCurrencies.Initialize();
         registry.Register(persistentCurrencies);
@@ -54,7 +57,29 @@ public sealed class ProjectInstaller : ServiceInstaller
         notificationsController = new NotificationsController();
     }
 
-    private void SetUpTweens() => Log.Info("Tweens ready");
+    private void SetUpTweens() =>
+        Runtime.Tweens.Setup(recycle: true, safeMode: true, verboseLogging: true, tweenCapacity: 100, sequenceCapacity: 10);
+
+    /// <summary>Loads or creates the eight save files, in the order they are saved.</summary>
+    private void CreateSaveDataManagers(ServiceLocator registry)
+    {
+        var folder = Runtime.DataFolder;
+        var clock = Runtime.Clock;
+        saveDataManagers = new List<SaveDataManager>();
+        Add(registry.Register(new PersistentCurrencyDataManager(folder, PersistentCurrencyDataManager.FileName, clock)));
+        Add(registry.Register(new AdventureDataManager(folder, AdventureDataManager.FileName, clock)));
+        Add(registry.Register(new ApplicationUseDataManager(folder, ApplicationUseDataManager.FileName, clock)));
+        Add(registry.Register(new StatisticsDataManager(folder, StatisticsDataManager.FileName, clock)));
+        Add(registry.Register(new SettingsDataManager(folder, SettingsDataManager.FileName, clock)));
+        Add(registry.Register(new InventoryDataManager(folder, InventoryDataManager.FileName, clock)));
+        Add(registry.Register(new RouletteDataManager(folder, RouletteDataManager.FileName, clock)));
+        Add(registry.Register(new MissionsDataManager(folder, MissionsDataManager.FileName, clock)));
+    }
+
+    private void Add(SaveDataManager? manager)
+    {
+        if (manager != null) saveDataManagers.Add(manager);
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -70,7 +95,6 @@ public sealed class ProjectInstaller : ServiceInstaller
         notificationsController?.ScheduleNotifications();
     }
 
-    public void SaveData()
-    {
-    }
+    /// <summary>Saves every file; one that fails is logged and the others are still written.</summary>
+    public void SaveData() => SaveDataManager.SaveAll(saveDataManagers);
 }

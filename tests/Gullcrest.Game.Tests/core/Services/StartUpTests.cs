@@ -26,7 +26,7 @@ public class StartUpTests : IDisposable
         host.Driver.RunUntil(() => openedAt >= 0, 10f, "the main scene");
 
         Assert.InRange(openedAt, loadingScreen.minLoadTime, loadingScreen.minLoadTime + 0.1);
-        Assert.NotNull(host.Runtime.Scenes.Find("Sea"));
+        Assert.NotNull(host.Runtime.Scenes.Find("Battle"));
     }
 
     [Fact]

@@ -1,0 +1,24 @@
+using Gullcrest.Engine.Audio;
+using Gullcrest.Game.Clicker.Enemies;
+using Gullcrest.Game.Clicker.Taps;
+
+namespace Gullcrest.Game.Core.Audio;
+
+/// <summary>Gives the main game's taps and kills their sounds.</summary>
+public sealed class ClickerPlayerAudio
+{
+    public ClickerPlayerAudio(ClickerEnemyManager enemyManager, ClickerTapManager tapManager)
+    {
+        enemyManager.onEnemyKilled += () =>
+        {
+            if (AudioManager.instance is { } audio) audio.StartRoutine(audio.RandomizeCoins(audio.s_coinDrop));
+        };
+        enemyManager.onEnemyKilled += () => AudioManager.instance?.PlaySFX(AudioManager.SFX.EnemyDies);
+        tapManager.OnEnemyTapped += (critical, _) =>
+        {
+            if (AudioManager.instance is not { } audio) return;
+            if (critical) audio.StartRoutine(audio.RandomizeSfx(audio.s_tapCritical));
+            else audio.RandomizeSfx(new AudioClip?[] { audio.s_tap1, audio.s_tap2, audio.s_tap3, audio.s_tap4 });
+        };
+    }
+}
