@@ -1,3 +1,5 @@
+using Gullcrest.Desktop.Audio;
+using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
@@ -46,14 +48,19 @@ public static class Program
         if (!Directory.Exists(options.ContentDirectory))
             Log.Warning($"The content folder {options.ContentDirectory} does not exist; the game will miss its data.");
 
+        var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try
         {
-            return new DesktopHost(options, new EngineRuntime(dataFolder)).Run();
+            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio)).Run();
         }
         catch (Exception exception)
         {
             Log.Exception(exception);
             return CrashExitCode;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
         }
     }
 }

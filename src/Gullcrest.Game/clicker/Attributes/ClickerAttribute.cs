@@ -70,6 +70,8 @@ public sealed class ClickerAttribute
         OnValueChanged?.Invoke();
     }
 
+    internal int ListenerCount => OnValueChanged?.GetInvocationList().Length ?? 0;
+
     /// <summary>Drops every listener; a new scene attaches its own.</summary>
     public void ClearListeners() => OnValueChanged = null;
 

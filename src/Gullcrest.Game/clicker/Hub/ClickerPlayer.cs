@@ -194,6 +194,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
 
     public override void UnInstallServices()
     {
+        clickerCrewDamage.Detach();
         var registry = ServiceLocator;
         registry.Unregister<ClickerLevelManager>();
         registry.Unregister<ClickerTapManager>();
