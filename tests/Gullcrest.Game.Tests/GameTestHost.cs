@@ -37,7 +37,11 @@ public sealed class GameTestHost : IDisposable
         Driver.Frame();
     }
 
-    public void Dispose() => ServiceLocator.Reset();
+    public void Dispose()
+    {
+        Runtime.Scenes.UnloadAll();
+        ServiceLocator.Reset();
+    }
 
     private static string FindRepositoryRoot()
     {

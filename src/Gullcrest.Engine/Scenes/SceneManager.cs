@@ -64,6 +64,14 @@ public sealed class SceneManager
 
     public GameObject? Find(string name) => PersistentScene.Find(name) ?? ActiveScene.Find(name);
 
+    /// <summary>Destroys every object of every scene, the persistent ones too: the end of a run.</summary>
+    public void UnloadAll()
+    {
+        foreach (var root in PersistentScene.Roots.ToArray()) runtime.Lifecycle.Destroy(root);
+        foreach (var root in ActiveScene.Roots.ToArray()) runtime.Lifecycle.Destroy(root);
+        runtime.Lifecycle.FlushDestruction();
+    }
+
     internal void AdvanceLoading()
     {
         if (loading.Count == 0) return;
