@@ -4,6 +4,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 
@@ -15,6 +16,7 @@ public sealed class EnemyDisplay : Component
     public Image? figure;
     public Image? healthFill;
     public Text? healthText;
+    public Text? nameText;
 
     private ClickerEnemyManager? enemyManager;
     private ClickerLevelManager? levelManager;
@@ -47,8 +49,10 @@ public sealed class EnemyDisplay : Component
 
     private void ShowNewEnemy()
     {
+        var look = EnemyLook.Of(levelManager!.CurrentWorld, levelManager.WorldLevel, enemyManager!);
+        if (nameText != null) nameText.Content = LM.GetText(look.NameKey);
         if (figure == null) return;
-        figure.Sprite = EnemyLookKey(levelManager!.CurrentWorld, levelManager.WorldLevel, enemyManager!);
+        figure.Sprite = look.SpriteKey;
         figure.GameObject.Transform.LocalScale = new Vector2(0.01f);
         figure.FlipX = Runtime.Random.Value < 0.5f;
     }
@@ -63,14 +67,5 @@ public sealed class EnemyDisplay : Component
         Runtime.Tweens.Kill(figure.GameObject);
         figureTransform.LocalScale = new Vector2(rest * 1.08f, rest * 0.92f);
         figureTransform.ScaleTo(rest, 0.12f);
-    }
-
-    /// <summary>The art key of the enemy's look: the world boss, a chest mimic, or one of the world's regulars.</summary>
-    public static string EnemyLookKey(int world, int level, ClickerEnemyManager enemy)
-    {
-        var worldIndex = Math.Max(world, 0);
-        if (enemy.CurrentEnemyType == ClickerEnemyManager.EnemyType.WorldBoss) return $"enemies/{worldIndex}/0";
-        if (enemy.IsChestEnemy) return "enemies/common/0";
-        return $"enemies/{worldIndex}/{1 + Math.Abs(level) % 5}";
     }
 }

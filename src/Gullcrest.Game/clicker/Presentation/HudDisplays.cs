@@ -3,6 +3,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 
@@ -36,6 +37,7 @@ public sealed class LevelDisplay : Component
 {
     public Text? levelText;
     public Text? subLevelText;
+    public Text? worldNameText;
     public GameObject? bossTimer;
     public Image? bossTimerFill;
     public Text? bossTimerText;
@@ -72,7 +74,8 @@ public sealed class LevelDisplay : Component
 
     private void Refresh()
     {
-        if (levelText != null) levelText.Content = levelManager!.WorldLevel.ToString(Utilities.Culture);
+        if (levelText != null) levelText.Content = string.Format(Utilities.Culture, LM.GetText("UI_25"), levelManager!.WorldLevel);
+        if (worldNameText != null) worldNameText.Content = LM.GetText(GlobalLanguageKeys.T_MAPS, levelManager.CurrentWorld + 1);
         if (subLevelText != null)
             subLevelText.Content = enemyManager!.IsBoss ? "" : $"{levelManager!.SubLevel} / {(int)ServiceLocator.Current!.Get<Attributes.ClickerPlayerAttributes>().LevelSize.Value}";
         bossTimer?.SetActive(enemyManager!.IsBoss);

@@ -10,6 +10,9 @@ namespace Gullcrest.Game.Core.Scenes;
 /// <summary>The loading scene: the project context (kept from the first load on) and the loading screen.</summary>
 public static class LoadingSceneBuilder
 {
+    private const int FirstTip = 2;
+    private const int LastTip = 6;
+
     public static void Build(EngineRuntime runtime, GameContent content)
     {
         BuildProjectContext(runtime, content);
@@ -60,6 +63,11 @@ public static class LoadingSceneBuilder
         var title = runtime.CreateObject("Title", screen);
         title.Transform.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000, 220));
         title.AddComponent(new Text { Content = "Gullcrest", FontSize = 150, Bold = true, Color = new Color(1f, 0.86f, 0.45f), OutlineWidth = 6, OutlineColor = new Color(0.2f, 0.1f, 0.02f) });
+
+        var tip = runtime.CreateObject("Tip", screen);
+        tip.Transform.Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900, 160));
+        tip.AddComponent(new Text { FontSize = 44, Color = new Color(0.85f, 0.9f, 1f) });
+        tip.AddComponent(new LanguageText { SCREEN = "Loading", ID = runtime.Random.Range(FirstTip, LastTip + 1) });
 
         var barBack = runtime.CreateObject("ProgressBack", screen);
         barBack.Transform.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(700, 56));

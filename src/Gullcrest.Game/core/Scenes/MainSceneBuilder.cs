@@ -6,6 +6,7 @@ using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
 
@@ -54,14 +55,15 @@ public static class MainSceneBuilder
         var fill = fillObject.AddImage(new Color(0.9f, 0.2f, 0.15f), "ui/bar_fill_red", ImageShape.RoundedRectangle, raycastTarget: false);
         fill.FillMethod = FillMethod.Horizontal;
         var text = UiFactory.Layer(runtime, "HealthText", bar).AddLabel("", 34, Color.White, bold: true, outline: 3);
+        var name = UiFactory.Label(runtime, "EnemyName", battle, UiFactory.TopLeft, new Vector2(540, 345), new Vector2(900, 56), "", 44, Color.White, bold: true, outline: 5);
 
-        enemy.AddComponent(new EnemyDisplay { figure = figure, healthFill = fill, healthText = text });
+        enemy.AddComponent(new EnemyDisplay { figure = figure, healthFill = fill, healthText = text, nameText = name });
     }
 
     private static GameObject BuildHud(EngineRuntime runtime, GameObject battle, out GameObject goldIcon)
     {
         var hud = UiFactory.Layer(runtime, "Hud", battle);
-        var goldPanel = UiFactory.Node(runtime, "GoldPanel", hud, UiFactory.TopCenter, new Vector2(0, 90), new Vector2(520, 110));
+        var goldPanel = UiFactory.Node(runtime, "GoldPanel", hud, UiFactory.TopCenter, new Vector2(0, 80), new Vector2(520, 110));
         var panel = goldPanel.AddImage(new Color(0.1f, 0.1f, 0.18f, 0.75f), "ui/panel_dark", ImageShape.RoundedRectangle, raycastTarget: false);
         panel.CornerRadius = 55;
         goldIcon = UiFactory.Node(runtime, "GoldIcon", goldPanel, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(90, 90));
@@ -69,8 +71,9 @@ public static class MainSceneBuilder
         var amount = UiFactory.Label(runtime, "GoldText", goldPanel, UiFactory.Center, new Vector2(40, 0), new Vector2(400, 100), "0", 64, Gold, bold: true, outline: 5);
         hud.AddComponent(new GoldCounter { amountText = amount });
 
-        var level = UiFactory.Label(runtime, "WorldLevelText", hud, UiFactory.TopCenter, new Vector2(0, 200), new Vector2(600, 80), "1", 72, Color.White, bold: true, outline: 6);
-        var subLevel = UiFactory.Label(runtime, "SubLevelText", hud, UiFactory.TopCenter, new Vector2(0, 262), new Vector2(600, 50), "", 38, Color.White, outline: 4);
+        var level = UiFactory.Label(runtime, "WorldLevelText", hud, UiFactory.TopCenter, new Vector2(0, 222), new Vector2(600, 70), "", 60, Color.White, bold: true, outline: 6);
+        var subLevel = UiFactory.Label(runtime, "SubLevelText", hud, UiFactory.TopCenter, new Vector2(0, 280), new Vector2(600, 46), "", 36, Color.White, outline: 4);
+        var worldName = UiFactory.Label(runtime, "WorldNameText", hud, UiFactory.TopCenter, new Vector2(0, 166), new Vector2(900, 50), "", 42, new Color(0.85f, 0.95f, 1f), outline: 4);
 
         var timer = UiFactory.Node(runtime, "BossTimer", hud, UiFactory.TopCenter, new Vector2(0, 460), new Vector2(480, 44));
         timer.AddImage(new Color(0.1f, 0.05f, 0.15f), "ui/bar_back", ImageShape.RoundedRectangle, raycastTarget: false).OutlineWidth = 4;
@@ -80,11 +83,11 @@ public static class MainSceneBuilder
         timerFill.FillMethod = FillMethod.Horizontal;
         var timerText = UiFactory.Layer(runtime, "TimerText", timer).AddLabel("", 30, Color.White, bold: true, outline: 3);
 
-        var retreat = UiFactory.TextButton(runtime, "RetreatButton", hud, UiFactory.TopLeft, new Vector2(150, 1080), new Vector2(240, 90), "Retreat", new Color(0.75f, 0.3f, 0.2f));
-        var returnToBoss = UiFactory.TextButton(runtime, "ReturnToBossButton", hud, UiFactory.TopLeft, new Vector2(930, 1080), new Vector2(240, 90), "Fight boss", new Color(0.85f, 0.55f, 0.1f));
+        var retreat = UiFactory.TextButton(runtime, "RetreatButton", hud, UiFactory.TopLeft, new Vector2(150, 1080), new Vector2(260, 90), LM.GetText("Boss", 1), new Color(0.75f, 0.3f, 0.2f));
+        var returnToBoss = UiFactory.TextButton(runtime, "ReturnToBossButton", hud, UiFactory.TopLeft, new Vector2(930, 1080), new Vector2(300, 90), LM.GetText("Boss", 2), new Color(0.85f, 0.55f, 0.1f));
         hud.AddComponent(new LevelDisplay
         {
-            levelText = level, subLevelText = subLevel, bossTimer = timer, bossTimerFill = timerFill, bossTimerText = timerText,
+            levelText = level, subLevelText = subLevel, worldNameText = worldName, bossTimer = timer, bossTimerFill = timerFill, bossTimerText = timerText,
             retreatButton = retreat, returnButton = returnToBoss,
         });
         return hud;
