@@ -5,7 +5,7 @@ namespace Gullcrest.Desktop.Tests;
 /// <summary>The real program in a real window: it starts, draws the scene, takes its screenshot and quits cleanly.</summary>
 public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
-    private static readonly (int R, int G, int B) SeaBlue = (26, 115, 179);
+    private static readonly (int R, int G, int B) LoadingNavy = (10, 26, 56);
     private static readonly (int R, int G, int B) LetterboxBar = (12, 14, 18);
 
     private readonly string folder = Directory.CreateTempSubdirectory("gullcrest-window-").FullName;
@@ -19,21 +19,20 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         Assert.True(result.ExitCode == 0, $"Exit code {result.ExitCode}. {result.Output}{result.Errors}");
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        foreach (var (x, y) in new[] { (270, 480), (2, 2), (537, 957), (2, 957) }) AssertColour(SeaBlue, image, x, y);
+        AssertShowsTheMainScene(image, 0, 540);
     }
 
     [WindowFact]
     public void A_landscape_window_shows_the_canvas_between_bars()
     {
         var shot = Path.Join(folder, "landscape.png");
-        var result = RunGame("--window", "800x600", "--screenshot", shot, "--screenshot-at", "1", "--quit-after", "1.5");
+        var result = RunGame("--window", "800x600", "--screenshot", shot, "--screenshot-at", "2.5", "--quit-after", "3");
 
         Assert.True(result.ExitCode == 0, $"Exit code {result.ExitCode}. {result.Output}{result.Errors}");
         var image = PngImage.Load(shot);
         Assert.Equal((800, 600), (image.Width, image.Height));
         // 600 px of height fit 337.5 px of canvas width, centred from x = 231.
-        AssertColour(SeaBlue, image, 400, 300);
-        AssertColour(SeaBlue, image, 235, 5);
+        AssertShowsTheMainScene(image, 232, 568);
         AssertColour(LetterboxBar, image, 5, 300);
         AssertColour(LetterboxBar, image, 794, 300);
         AssertColour(LetterboxBar, image, 226, 595);
@@ -42,11 +41,31 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     private HostResult RunGame(params string[] arguments) =>
         HostProcess.Run(["--data-dir", Path.Join(folder, "data"), .. arguments], new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
 
+    /// <summary>The battle is drawn between the given columns: many colours, and neither the loading screen nor bars.</summary>
+    private static void AssertShowsTheMainScene(PngImage image, int left, int right)
+    {
+        var colours = new HashSet<(int, int, int)>();
+        var navy = 0;
+        var samples = 0;
+        for (var y = 0; y < image.Height; y += 7)
+        for (var x = left; x < right; x += 7)
+        {
+            var pixel = image.Pixel(x, y);
+            colours.Add(pixel);
+            samples++;
+            if (IsNear(pixel, LoadingNavy) || IsNear(pixel, LetterboxBar)) navy++;
+        }
+        Assert.True(colours.Count >= 8, $"Only {colours.Count} colours were drawn; the scene looks empty.");
+        Assert.True(navy < samples / 10, $"{navy} of {samples} samples are loading-screen or bar colours; the main scene is not showing.");
+    }
+
+    private static bool IsNear((int R, int G, int B) pixel, (int R, int G, int B) expected) =>
+        Math.Abs(pixel.R - expected.R) <= 4 && Math.Abs(pixel.G - expected.G) <= 4 && Math.Abs(pixel.B - expected.B) <= 4;
+
     private static void AssertColour((int R, int G, int B) expected, PngImage image, int x, int y)
     {
-        var (r, g, b) = image.Pixel(x, y);
-        Assert.True(Math.Abs(r - expected.R) <= 4 && Math.Abs(g - expected.G) <= 4 && Math.Abs(b - expected.B) <= 4,
-            $"Pixel ({x}, {y}) is ({r}, {g}, {b}), expected about {expected}.");
+        var pixel = image.Pixel(x, y);
+        Assert.True(IsNear(pixel, expected), $"Pixel ({x}, {y}) is {pixel}, expected about {expected}.");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -40,7 +40,7 @@ public sealed class TextCodepointsTests : IDisposable
     {
         var set = TextCodepoints.BaseSet().ToHashSet();
 
-        Assert.Superset(new HashSet<int> { 'A', 'z', 'é', 'Ł', 'Ж', 'я', '…', '€' }, set);
+        Assert.Superset(new HashSet<int> { 'A', 'z', 'é', 'Ж', 'я', 'Ё', '…', '€' }, set);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -84,7 +84,7 @@ public static class MainSceneBuilder
         var timerText = UiFactory.Layer(runtime, "TimerText", timer).AddLabel("", 30, Color.White, bold: true, outline: 3);
 
         var retreat = UiFactory.TextButton(runtime, "RetreatButton", hud, UiFactory.TopLeft, new Vector2(150, 1080), new Vector2(260, 90), LM.GetText("Boss", 1), new Color(0.75f, 0.3f, 0.2f));
-        var returnToBoss = UiFactory.TextButton(runtime, "ReturnToBossButton", hud, UiFactory.TopLeft, new Vector2(930, 1080), new Vector2(300, 90), LM.GetText("Boss", 2), new Color(0.85f, 0.55f, 0.1f));
+        var returnToBoss = UiFactory.TextButton(runtime, "ReturnToBossButton", hud, UiFactory.TopLeft, new Vector2(880, 1080), new Vector2(300, 90), LM.GetText("Boss", 2), new Color(0.85f, 0.55f, 0.1f));
         hud.AddComponent(new LevelDisplay
         {
             levelText = level, subLevelText = subLevel, worldNameText = worldName, bossTimer = timer, bossTimerFill = timerFill, bossTimerText = timerText,
