@@ -30,6 +30,10 @@ public sealed class AudioManager : Component
 
     private const float CoinSoundDelay = 1f;
     private SettingsDataManager? settingsDataManager;
+    private AudioClip?[]? tapClips;
+
+    /// <summary>The four ordinary tap sounds, one of which each tap plays.</summary>
+    public IReadOnlyList<AudioClip?> TapClips => tapClips ??= new[] { s_tap1, s_tap2, s_tap3, s_tap4 };
 
     protected override void OnCreate()
     {

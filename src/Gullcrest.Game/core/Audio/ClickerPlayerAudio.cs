@@ -1,4 +1,3 @@
-using Gullcrest.Engine.Audio;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Taps;
 
@@ -18,7 +17,7 @@ public sealed class ClickerPlayerAudio
         {
             if (AudioManager.instance is not { } audio) return;
             if (critical) audio.StartRoutine(audio.RandomizeSfx(audio.s_tapCritical));
-            else audio.RandomizeSfx(new AudioClip?[] { audio.s_tap1, audio.s_tap2, audio.s_tap3, audio.s_tap4 });
+            else audio.RandomizeSfx(audio.TapClips);
         };
     }
 }
