@@ -3,6 +3,7 @@ using Gullcrest.ArtForge.Characters;
 using Gullcrest.ArtForge.Enemies;
 using Gullcrest.ArtForge.Icons;
 using Gullcrest.ArtForge.Items;
+using Gullcrest.ArtForge.Ui;
 using Gullcrest.ArtForge.Worlds;
 
 namespace Gullcrest.ArtForge;
@@ -32,6 +33,7 @@ public static class ArtCatalog
         assets.AddRange(ShipArt.All());
         assets.AddRange(ItemArt.All());
         assets.AddRange(IconArt.All());
+        assets.AddRange(UiArt.All());
         return assets;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -58,6 +59,7 @@ public static class SvgRasterizer
 
     private static SKSvg Load(string svgText, string sourceName)
     {
+        CheckWellFormed(svgText, sourceName);
         var svg = new SKSvg();
         try
         {
@@ -74,5 +76,30 @@ public static class SvgRasterizer
             throw new SvgArtException(sourceName, "not a readable SVG (nothing to draw, or no width and height)");
         }
         return svg;
+    }
+
+    // The SVG reader quietly draws what it can of a damaged file; reject it here so a broken asset is noticed.
+    private static void CheckWellFormed(string svgText, string sourceName)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(svgText), settings);
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
+                throw new SvgArtException(sourceName, "not an SVG (the first element is not <svg>)");
+            foreach (var dimension in new[] { "width", "height" })
+            {
+                var value = reader.GetAttribute(dimension)?.Trim().Replace("px", "");
+                if (value != null && double.TryParse(value, System.Globalization.CultureInfo.InvariantCulture, out var size) && size <= 0)
+                    throw new SvgArtException(sourceName, $"the picture's {dimension} is {value}, so there is nothing to draw");
+            }
+            while (reader.Read())
+            {
+            }
+        }
+        catch (XmlException e)
+        {
+            throw new SvgArtException(sourceName, $"not well-formed XML at line {e.LineNumber}, column {e.LinePosition} ({e.Message})", e);
+        }
     }
 }
