@@ -22,8 +22,10 @@ public static class ShipArt
         var doc = new SvgDoc(1080, 400, outline: 8);
         for (var x = 30.0; x <= 1050; x += 85)
             doc.Cel(Shape.RoundRect(x - 12, 40, 24, 120, 6), Materials.Wood, highlight: false);
-        doc.Cel(Shape.RoundRect(-20, 28, 1120, 30, 12), Materials.Wood, highlight: false);
-        doc.Cel(Shape.Rect(-20, 150, 1120, 250), Plank, highlight: false);
+        // Long strips get straight shade bands; the usual corner shading would darken one end only.
+        Strip(doc, Shape.RoundRect(-20, 28, 1120, 30, 12), Materials.Wood, 28, 30);
+        doc.Fill(Shape.Rect(-20, 150, 1120, 250), Plank.Base);
+        doc.Fill(Shape.Rect(-20, 172, 1120, 10), Plank.Dark);
         for (var y = 190.0; y < 400; y += 52)
             doc.Stroke(Shape.Curve((-20, y), (1100, y)), Ink.Outline, doc.Outline * 0.6);
         var random = new Random(7);
@@ -35,8 +37,15 @@ public static class ShipArt
                 doc.Fill(Shape.Circle(x + 14, y + 26, 5), Ink.Outline, 0.6);
             }
         }
-        doc.Cel(Shape.Rect(-20, 150, 1120, 22), Trim, highlight: false);
+        Strip(doc, Shape.Rect(-20, 150, 1120, 22), Trim, 150, 22);
         return ArtAsset.From("ship/deck", doc, "ship's deck with railing; the crew stands on the planks (transparent above the rail)");
+    }
+
+    private static void Strip(SvgDoc doc, Shape strip, Tone tone, double top, double height)
+    {
+        doc.Fill(strip, tone.Base);
+        doc.Fill(Shape.Rect(-20, top + height * 0.65, 1120, height * 0.35), tone.Dark);
+        doc.OutlineOf(strip);
     }
 
     private static ArtAsset Ship()

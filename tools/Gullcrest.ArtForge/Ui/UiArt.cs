@@ -56,7 +56,7 @@ public static class UiArt
         doc.Fill(face, tone.Base);
         doc.Fill(Shape.RoundRect(22, top + 10, w - 44, 16, 8), tone.Light, 0.9);
         doc.OutlineOf(Shape.RoundRect(4, top, w - 8, h - top - 4, 34));
-        return Sliced(key, doc, border, $"{description} (320x128 design, stretches)");
+        return Sliced(key, doc, border, description);
     }
 
     private static ArtAsset Framed(string key, int w, int h, int border, Tone frame, Tone face, string description, bool corners = false)

@@ -33,7 +33,7 @@ public sealed record WorldTheme(
         new(6, "Ghost Waters", "moonlit haze: a huge moon, a ghost ship and floating wisps",
             C("#1d2f45"), C("#3f7a78"), C("#2f6a6a"), C("#15303d"), C("#c7fff0"),
             "#35504f", "#8dffd7", "#b59cff", "#e6f5ff"),
-        new(7, "Jungle Delta", "warm steamy delta: palm-covered islands, vines and a waterfall",
+        new(7, "Jungle Delta", "warm steamy delta: palm-covered islands and a waterfall",
             C("#8fd36a"), C("#fff2b0"), C("#55b07e"), C("#2c7a63"), C("#f4ffe0"),
             "#3f9a45", "#ffb02e", "#e8453c", "#4fc1e9"),
         new(8, "Sunken Ruins", "pink sunset: broken columns and arches of a drowned city",
