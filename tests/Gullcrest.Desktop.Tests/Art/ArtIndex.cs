@@ -1,0 +1,41 @@
+using System.Text.RegularExpressions;
+
+namespace Gullcrest.Desktop.Tests.Art;
+
+/// <summary>The keys, sizes and descriptions listed in the art folder's README.</summary>
+public static partial class ArtIndex
+{
+    public sealed record Entry(string Key, int Width, int Height);
+
+    public static string ArtFolder { get; } = Path.Combine(RepositoryRoot(), "content", "art");
+
+    public static IReadOnlyList<Entry> Documented { get; } = Read(Path.Combine(ArtFolder, "README.md"));
+
+    public static string PathOf(string key) => Path.Combine(ArtFolder, key + ".svg");
+
+    private static IReadOnlyList<Entry> Read(string readme)
+    {
+        var entries = new List<Entry>();
+        foreach (var line in File.ReadLines(readme))
+        {
+            var match = KeyRow().Match(line);
+            if (match.Success)
+                entries.Add(new Entry(match.Groups[1].Value, int.Parse(match.Groups[2].Value), int.Parse(match.Groups[3].Value)));
+        }
+        return entries;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Gullcrest.sln")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("Gullcrest.sln not found above " + AppContext.BaseDirectory);
+    }
+
+    // A row of the key table: | `key` | WxH | what |
+    [GeneratedRegex(@"^\| `([^`]+)` \| (\d+)x(\d+) \|")]
+    private static partial Regex KeyRow();
+}

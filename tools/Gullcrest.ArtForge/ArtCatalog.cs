@@ -1,0 +1,39 @@
+using Gullcrest.ArtForge.Core;
+using Gullcrest.ArtForge.Characters;
+using Gullcrest.ArtForge.Enemies;
+using Gullcrest.ArtForge.Icons;
+using Gullcrest.ArtForge.Items;
+using Gullcrest.ArtForge.Ui;
+using Gullcrest.ArtForge.Worlds;
+
+namespace Gullcrest.ArtForge;
+
+/// <summary>Every picture the game ships, in README order.</summary>
+public static class ArtCatalog
+{
+    public static IReadOnlyList<ArtAsset> All()
+    {
+        var assets = new List<ArtAsset>();
+        foreach (var theme in WorldTheme.All)
+        {
+            assets.Add(BackgroundArt.Render(theme));
+            assets.Add(WavesArt.Render(theme));
+        }
+        foreach (var theme in WorldTheme.All)
+        {
+            var roster = EnemyRoster.ForWorld(theme);
+            for (var i = 0; i < roster.Count; i++)
+                assets.Add(EnemyArt.Render($"enemies/{theme.Index}/{i}", roster[i]));
+        }
+        for (var i = 0; i < EnemyRoster.Common.Count; i++)
+            assets.Add(EnemyArt.Render($"enemies/common/{i}", EnemyRoster.Common[i]));
+        assets.AddRange(CaptainPose.All.Select(CaptainArt.Render));
+        for (var i = 0; i < CrewRoster.All.Count; i++)
+            assets.Add(CrewArt.Render(i, CrewRoster.All[i]));
+        assets.AddRange(ShipArt.All());
+        assets.AddRange(ItemArt.All());
+        assets.AddRange(IconArt.All());
+        assets.AddRange(UiArt.All());
+        return assets;
+    }
+}
