@@ -43,7 +43,7 @@ public sealed class DesktopHost
         OpenWindow();
         var fonts = FontLibrary.Load(Path.Join(options.ContentDirectory, "fonts"),
             TextCodepoints.FromTextFolder(Path.Join(options.ContentDirectory, "text")));
-        var textures = new TextureLibrary(options.ContentDirectory);
+        var textures = new TextureLibrary(options.ContentDirectory, Path.Join(options.DataDirectory, "cache", "art"));
         try
         {
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));

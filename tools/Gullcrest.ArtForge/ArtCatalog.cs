@@ -14,16 +14,16 @@ public static class ArtCatalog
     public static IReadOnlyList<ArtAsset> All()
     {
         var assets = new List<ArtAsset>();
-        foreach (var theme in WorldTheme.All)
+        foreach (var theme in WorldTheme.InSlotOrder)
         {
             assets.Add(BackgroundArt.Render(theme));
             assets.Add(WavesArt.Render(theme));
         }
-        foreach (var theme in WorldTheme.All)
+        foreach (var theme in WorldTheme.InSlotOrder)
         {
             var roster = EnemyRoster.ForWorld(theme);
             for (var i = 0; i < roster.Count; i++)
-                assets.Add(EnemyArt.Render($"enemies/{theme.Index}/{i}", roster[i]));
+                assets.Add(EnemyArt.Render($"enemies/{theme.Slot}/{i}", roster[i]));
         }
         for (var i = 0; i < EnemyRoster.Common.Count; i++)
             assets.Add(EnemyArt.Render($"enemies/common/{i}", EnemyRoster.Common[i]));

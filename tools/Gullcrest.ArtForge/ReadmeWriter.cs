@@ -33,8 +33,8 @@ public static class ReadmeWriter
         text.AppendLine();
         text.AppendLine("| World | Name | Theme |");
         text.AppendLine("|---|---|---|");
-        foreach (var theme in WorldTheme.All)
-            text.AppendLine($"| {theme.Index} | {theme.Name} | {theme.Description} |");
+        foreach (var theme in WorldTheme.InSlotOrder)
+            text.AppendLine($"| {theme.Slot} | {theme.Name} | {theme.Description} |");
         text.AppendLine();
 
         var sliced = assets.Where(a => a.SliceBorder.HasValue).ToList();

@@ -1,15 +1,24 @@
+using Gullcrest.Desktop.Art;
 using Gullcrest.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Gullcrest.Desktop.Assets;
 
-/// <summary>Sprite textures by art key, loaded from content/art/&lt;key&gt;.png on first use and kept until disposed.</summary>
+/// <summary>
+/// Sprite textures by art key, made on first use from content/art/&lt;key&gt;.svg (drawn at its own size through the
+/// raster cache) or .png, and kept until disposed.
+/// </summary>
 public sealed class TextureLibrary : IDisposable
 {
     private readonly string artFolder;
+    private readonly RasterCache rasterCache;
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
 
-    public TextureLibrary(string contentRoot) => artFolder = Path.Join(contentRoot, "art");
+    public TextureLibrary(string contentRoot, string cacheFolder)
+    {
+        artFolder = Path.Join(contentRoot, "art");
+        rasterCache = new RasterCache(cacheFolder);
+    }
 
     /// <summary>The texture of a key, or false when no usable picture exists for it (logged once per key).</summary>
     public bool TryGet(string key, out Texture2D texture)
@@ -25,18 +34,49 @@ public sealed class TextureLibrary : IDisposable
 
     private Texture2D? Load(string key)
     {
-        var path = Path.GetFullPath(Path.Join(artFolder, key + ".png"));
-        if (!path.StartsWith(Path.GetFullPath(artFolder) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        var basePath = Path.GetFullPath(Path.Join(artFolder, key));
+        if (!basePath.StartsWith(Path.GetFullPath(artFolder) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             Log.Warning($"Sprite key \"{key}\" points outside the art folder; its shape is drawn instead.");
             return null;
         }
+        if (File.Exists(basePath + ".svg")) return FromSvg(key, basePath + ".svg");
+        var path = basePath + ".png";
         if (!File.Exists(path))
         {
-            Log.Info($"No picture for sprite \"{key}\" at {path}; its shape is drawn instead.");
+            Log.Info($"No picture for sprite \"{key}\" in {artFolder}; its shape is drawn instead.");
             return null;
         }
-        var texture = Raylib.LoadTexture(path);
+        return Finish(key, path, Raylib.LoadTexture(path));
+    }
+
+    private Texture2D? FromSvg(string key, string path)
+    {
+        RasterImage raster;
+        try
+        {
+            var (width, height) = SvgSize.Read(path);
+            raster = rasterCache.Get(path, width, height);
+        }
+        catch (SvgArtException exception)
+        {
+            Log.Warning($"Sprite \"{key}\" could not be drawn: {exception.Message}; its shape is drawn instead.");
+            return null;
+        }
+        return Finish(key, path, Upload(raster));
+    }
+
+    private static unsafe Texture2D Upload(RasterImage raster)
+    {
+        fixed (byte* pixels = raster.Rgba)
+        {
+            var image = new Image { Data = pixels, Width = raster.Width, Height = raster.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private static Texture2D? Finish(string key, string path, Texture2D texture)
+    {
         if (!Raylib.IsTextureValid(texture))
         {
             Log.Warning($"Sprite \"{key}\" could not be loaded from {path}; its shape is drawn instead.");

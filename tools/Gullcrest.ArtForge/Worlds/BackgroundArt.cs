@@ -25,7 +25,7 @@ public static class BackgroundArt
 
         Sparkles(doc, theme);
         WorldScenery.DrawOnSea(doc, theme);
-        return ArtAsset.From($"worlds/{theme.Index}/background", doc, $"{theme.Name} backdrop: {theme.Description}");
+        return ArtAsset.From($"worlds/{theme.Slot}/background", doc, $"{theme.Name} backdrop: {theme.Description}");
     }
 
     // Short light dashes that get longer and fewer towards the viewer, which gives the flat sea some depth.

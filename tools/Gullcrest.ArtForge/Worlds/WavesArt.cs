@@ -16,7 +16,7 @@ public static class WavesArt
         var doc = new SvgDoc(Width, Height, outline: 8);
         Layer(doc, crests: 4, crestY: 70, depth: 42, phase: 0.5, theme.SeaTop.Mix(theme.Foam, 0.2), theme.Foam);
         Layer(doc, crests: 6, crestY: 128, depth: 34, phase: 0, theme.SeaTop.Mix(theme.SeaBottom, 0.35), theme.Foam);
-        return ArtAsset.From($"worlds/{theme.Index}/waves", doc, $"{theme.Name} wave strip, tiles horizontally, transparent top");
+        return ArtAsset.From($"worlds/{theme.Slot}/waves", doc, $"{theme.Name} wave strip, tiles horizontally, transparent top");
     }
 
     private static void Layer(SvgDoc doc, int crests, double crestY, double depth, double phase, Colour water, Colour foam)

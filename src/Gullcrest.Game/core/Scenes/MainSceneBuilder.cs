@@ -29,7 +29,7 @@ public static class MainSceneBuilder
         var preparables = contextObject.AddComponent<PreparableCaller>();
 
         var battle = UiFactory.Layer(runtime, "Battle");
-        battle.AddImage(new Color(0.1f, 0.45f, 0.7f), "worlds/0/background", raycastTarget: false);
+        battle.AddComponent(new BackgroundWorld { background = battle.AddImage(Color.White, "worlds/0/background", raycastTarget: false) });
         BuildEnemy(runtime, battle);
         var hud = BuildHud(runtime, battle, out var goldIcon);
         hub.chestEvent = BuildBonusChest(runtime, battle, hud);
@@ -41,18 +41,14 @@ public static class MainSceneBuilder
     {
         var enemy = UiFactory.Node(runtime, "Enemy", battle, UiFactory.TopLeft, EnemyPosition, new Vector2(560, 560));
         var figureObject = UiFactory.Layer(runtime, "Figure", enemy);
-        var figure = figureObject.AddImage(new Color(0.55f, 0.8f, 0.45f), shape: ImageShape.Ellipse, raycastTarget: false);
-        figure.OutlineWidth = 8;
-        figure.OutlineColor = Ink;
+        var figure = figureObject.AddImage(Color.White, raycastTarget: false);
         figure.PreserveAspect = true;
 
         var bar = UiFactory.Node(runtime, "HealthBar", battle, UiFactory.TopLeft, new Vector2(540, 400), new Vector2(640, 54));
-        var back = bar.AddImage(new Color(0.15f, 0.05f, 0.05f), "ui/bar_back", ImageShape.RoundedRectangle, raycastTarget: false);
-        back.OutlineWidth = 5;
-        back.OutlineColor = Ink;
+        bar.AddImage(Color.White, "ui/bar_back", ImageShape.RoundedRectangle, raycastTarget: false);
         var fillObject = UiFactory.Layer(runtime, "Fill", bar);
         fillObject.Transform.SizeDelta = new Vector2(-14, -14);
-        var fill = fillObject.AddImage(new Color(0.9f, 0.2f, 0.15f), "ui/bar_fill_red", ImageShape.RoundedRectangle, raycastTarget: false);
+        var fill = fillObject.AddImage(Color.White, "ui/bar_fill_red", ImageShape.RoundedRectangle, raycastTarget: false);
         fill.FillMethod = FillMethod.Horizontal;
         var text = UiFactory.Layer(runtime, "HealthText", bar).AddLabel("", 34, Color.White, bold: true, outline: 3);
         var name = UiFactory.Label(runtime, "EnemyName", battle, UiFactory.TopLeft, new Vector2(540, 345), new Vector2(900, 56), "", 44, Color.White, bold: true, outline: 5);
@@ -64,10 +60,9 @@ public static class MainSceneBuilder
     {
         var hud = UiFactory.Layer(runtime, "Hud", battle);
         var goldPanel = UiFactory.Node(runtime, "GoldPanel", hud, UiFactory.TopCenter, new Vector2(0, 80), new Vector2(520, 110));
-        var panel = goldPanel.AddImage(new Color(0.1f, 0.1f, 0.18f, 0.75f), "ui/panel_dark", ImageShape.RoundedRectangle, raycastTarget: false);
-        panel.CornerRadius = 55;
+        goldPanel.AddImage(Color.White, "ui/panel_dark", ImageShape.RoundedRectangle, raycastTarget: false);
         goldIcon = UiFactory.Node(runtime, "GoldIcon", goldPanel, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(90, 90));
-        goldIcon.AddImage(Gold, "coin", ImageShape.Ellipse, raycastTarget: false).OutlineWidth = 5;
+        goldIcon.AddImage(Color.White, "coin", ImageShape.Ellipse, raycastTarget: false);
         var amount = UiFactory.Label(runtime, "GoldText", goldPanel, UiFactory.Center, new Vector2(40, 0), new Vector2(400, 100), "0", 64, Gold, bold: true, outline: 5);
         hud.AddComponent(new GoldCounter { amountText = amount });
 
@@ -76,10 +71,10 @@ public static class MainSceneBuilder
         var worldName = UiFactory.Label(runtime, "WorldNameText", hud, UiFactory.TopCenter, new Vector2(0, 166), new Vector2(900, 50), "", 42, new Color(0.85f, 0.95f, 1f), outline: 4);
 
         var timer = UiFactory.Node(runtime, "BossTimer", hud, UiFactory.TopCenter, new Vector2(0, 460), new Vector2(480, 44));
-        timer.AddImage(new Color(0.1f, 0.05f, 0.15f), "ui/bar_back", ImageShape.RoundedRectangle, raycastTarget: false).OutlineWidth = 4;
+        timer.AddImage(Color.White, "ui/bar_back", ImageShape.RoundedRectangle, raycastTarget: false);
         var timerFillObject = UiFactory.Layer(runtime, "Fill", timer);
         timerFillObject.Transform.SizeDelta = new Vector2(-12, -12);
-        var timerFill = timerFillObject.AddImage(new Color(0.95f, 0.65f, 0.15f), "ui/bar_fill_gold", ImageShape.RoundedRectangle, raycastTarget: false);
+        var timerFill = timerFillObject.AddImage(Color.White, "ui/bar_fill_gold", ImageShape.RoundedRectangle, raycastTarget: false);
         timerFill.FillMethod = FillMethod.Horizontal;
         var timerText = UiFactory.Layer(runtime, "TimerText", timer).AddLabel("", 30, Color.White, bold: true, outline: 3);
 
@@ -98,9 +93,7 @@ public static class MainSceneBuilder
         var chestObject = UiFactory.Node(runtime, "BonusChest", battle, UiFactory.TopLeft, new Vector2(880, 620), new Vector2(170, 150));
         chestObject.AddComponent(new CircleTapArea { Radius = 85 });
         var visual = UiFactory.Layer(runtime, "Visual", chestObject);
-        var image = visual.AddImage(new Color(0.7f, 0.45f, 0.15f), "chest/closed", ImageShape.RoundedRectangle, raycastTarget: false);
-        image.OutlineWidth = 6;
-        image.OutlineColor = Ink;
+        visual.AddImage(Color.White, "chest/closed", raycastTarget: false).PreserveAspect = true;
         return chestObject.AddComponent(new ChestDIE { visual = visual, popupParent = hud });
     }
 
@@ -116,9 +109,7 @@ public static class MainSceneBuilder
     private static Prefab CoinTemplate() => new("Coin", coin =>
     {
         coin.Transform.Place(UiFactory.TopLeft, Vector2.Zero, new Vector2(72, 72));
-        var image = coin.AddImage(Gold, "coin", ImageShape.Ellipse, raycastTarget: false);
-        image.OutlineWidth = 4;
-        image.OutlineColor = new Color(0.55f, 0.35f, 0.05f);
+        coin.AddImage(Color.White, "coin", ImageShape.Ellipse, raycastTarget: false);
         coin.AddComponent<Body2D>();
         coin.AddComponent(new CircleTapArea { Radius = 44 });
         coin.AddComponent<Coin>();
