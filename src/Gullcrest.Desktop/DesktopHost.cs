@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Gullcrest.Desktop.Art;
 using Gullcrest.Desktop.Assets;
 using Gullcrest.Desktop.Rendering;
 using Gullcrest.Engine.Diagnostics;
@@ -43,7 +44,9 @@ public sealed class DesktopHost
         OpenWindow();
         var fonts = FontLibrary.Load(Path.Join(options.ContentDirectory, "fonts"),
             TextCodepoints.FromTextFolder(Path.Join(options.ContentDirectory, "text")));
-        var textures = new TextureLibrary(options.ContentDirectory, Path.Join(options.DataDirectory, "cache", "art"));
+        var rasterCache = new RasterCache(Path.Join(options.DataDirectory, "cache", "art"));
+        ArtWarmUp.Start(Path.Join(options.ContentDirectory, "art"), rasterCache);
+        var textures = new TextureLibrary(options.ContentDirectory, rasterCache);
         try
         {
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));

@@ -14,10 +14,10 @@ public sealed class TextureLibrary : IDisposable
     private readonly RasterCache rasterCache;
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
 
-    public TextureLibrary(string contentRoot, string cacheFolder)
+    public TextureLibrary(string contentRoot, RasterCache rasterCache)
     {
         artFolder = Path.Join(contentRoot, "art");
-        rasterCache = new RasterCache(cacheFolder);
+        this.rasterCache = rasterCache;
     }
 
     /// <summary>The texture of a key, or false when no usable picture exists for it (logged once per key).</summary>

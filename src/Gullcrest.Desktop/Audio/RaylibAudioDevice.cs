@@ -13,14 +13,26 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly string audioFolder;
     private readonly Dictionary<string, LoadedClip?> clips = new();
     private readonly List<RaylibSoundOutput> outputs = new();
+    private readonly Thread musicPump;
+    private volatile bool closing;
 
-    private RaylibAudioDevice(string audioFolder) => this.audioFolder = audioFolder;
+    private RaylibAudioDevice(string audioFolder)
+    {
+        this.audioFolder = audioFolder;
+        // Music is fed from its own thread so a long frame (a scene being built) never starves the stream.
+        musicPump = new Thread(PumpMusic) { IsBackground = true, Name = "Music stream" };
+        musicPump.Start();
+    }
+
+    /// <summary>Held around every Raylib call on a music stream, shared by the game and the music thread.</summary>
+    internal object MusicLock { get; } = new();
 
     public bool IsAvailable => true;
 
     /// <summary>The sound device, or, on a machine without one, a silent device that only notes what would play.</summary>
     public static IAudioDevice Open(string contentFolder)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice(Path.Join(contentFolder, "audio"));
         Log.Warning("No sound device could be opened; the game runs silently.");
@@ -30,7 +42,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public ISoundOutput CreateOutput(string name)
     {
         var output = new RaylibSoundOutput(name, this);
-        outputs.Add(output);
+        lock (MusicLock) outputs.Add(output);
         return output;
     }
 
@@ -46,7 +58,16 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Update()
     {
-        foreach (var output in outputs) output.Update();
+    }
+
+    private void PumpMusic()
+    {
+        while (!closing)
+        {
+            lock (MusicLock)
+                foreach (var output in outputs) output.PumpMusic();
+            Thread.Sleep(10);
+        }
     }
 
     internal LoadedClip? Find(AudioClip clip) => clips.GetValueOrDefault(clip.Key);
@@ -71,6 +92,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Dispose()
     {
+        closing = true;
+        musicPump.Join();
         foreach (var clip in clips.Values)
         {
             if (clip?.Sound is { } sound) Raylib.UnloadSound(sound);

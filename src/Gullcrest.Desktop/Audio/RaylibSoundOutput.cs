@@ -32,7 +32,8 @@ internal sealed class RaylibSoundOutput : ISoundOutput, IDisposable
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (CurrentMusic is { } music) Raylib.SetMusicVolume(music, volume);
+            lock (device.MusicLock)
+                if (playingMusic is { } music) Raylib.SetMusicVolume(music, volume);
         }
     }
 
@@ -42,16 +43,24 @@ internal sealed class RaylibSoundOutput : ISoundOutput, IDisposable
         set
         {
             pitch = value;
-            if (CurrentMusic is { } music) Raylib.SetMusicPitch(music, pitch);
+            lock (device.MusicLock)
+                if (playingMusic is { } music) Raylib.SetMusicPitch(music, pitch);
         }
     }
 
-    public bool IsPlaying => playingMusic is { } music ? Raylib.IsMusicStreamPlaying(music) : lastVoice is { } voice && Raylib.IsSoundPlaying(voice);
+    public bool IsPlaying
+    {
+        get
+        {
+            lock (device.MusicLock)
+                if (playingMusic is { } music) return Raylib.IsMusicStreamPlaying(music);
+            return lastVoice is { } voice && Raylib.IsSoundPlaying(voice);
+        }
+    }
 
     private Sound? lastVoice;
     private Music? playingMusic;
 
-    private Music? CurrentMusic => playingMusic;
 
     public void Play()
     {
@@ -61,10 +70,13 @@ internal sealed class RaylibSoundOutput : ISoundOutput, IDisposable
         {
             var stream = music;
             stream.Looping = Loop;
-            playingMusic = stream;
-            Raylib.SetMusicVolume(stream, volume);
-            Raylib.SetMusicPitch(stream, pitch);
-            Raylib.PlayMusicStream(stream);
+            lock (device.MusicLock)
+            {
+                playingMusic = stream;
+                Raylib.SetMusicVolume(stream, volume);
+                Raylib.SetMusicPitch(stream, pitch);
+                Raylib.PlayMusicStream(stream);
+            }
         }
         else if (loaded.Sound is { } sound)
         {
@@ -74,8 +86,11 @@ internal sealed class RaylibSoundOutput : ISoundOutput, IDisposable
 
     public void Stop()
     {
-        if (playingMusic is { } music) Raylib.StopMusicStream(music);
-        playingMusic = null;
+        lock (device.MusicLock)
+        {
+            if (playingMusic is { } music) Raylib.StopMusicStream(music);
+            playingMusic = null;
+        }
         if (lastVoice is { } voice) Raylib.StopSound(voice);
         lastVoice = null;
     }
@@ -85,7 +100,8 @@ internal sealed class RaylibSoundOutput : ISoundOutput, IDisposable
         if (device.Find(clip)?.Sound is { } sound) PlayVoice(clip.Key, sound);
     }
 
-    public void Update()
+    /// <summary>Feeds the playing stream; called on the music thread with the music lock held.</summary>
+    public void PumpMusic()
     {
         if (playingMusic is { } music) Raylib.UpdateMusicStream(music);
     }

@@ -1,0 +1,27 @@
+using Gullcrest.Engine.Diagnostics;
+
+namespace Gullcrest.Desktop.Art;
+
+/// <summary>
+/// Draws every SVG of the art folder into the raster cache on a background thread while the loading screen
+/// shows, so the first frames of a scene load ready pictures instead of stalling to draw them.
+/// </summary>
+public static class ArtWarmUp
+{
+    public static Task Start(string artFolder, RasterCache cache) => Task.Run(() =>
+    {
+        if (!Directory.Exists(artFolder)) return;
+        foreach (var svg in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories))
+        {
+            try
+            {
+                var (width, height) = SvgSize.Read(svg);
+                cache.Get(svg, width, height);
+            }
+            catch (SvgArtException exception)
+            {
+                Log.Warning($"Art warm-up skipped {svg}: {exception.Message}");
+            }
+        }
+    });
+}
