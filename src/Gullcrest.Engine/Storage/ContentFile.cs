@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Gullcrest.Engine.Storage;
 
@@ -17,11 +18,19 @@ public sealed class ContentException : Exception
     public string Field { get; }
 }
 
-/// <summary>Reads designer data strictly: an unknown, missing or mistyped field is an error, never a silent default.</summary>
+/// <summary>Marks a content field that a file may leave out, keeping the field's default.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class ContentOptionalAttribute : Attribute;
+
+/// <summary>
+/// Reads designer data strictly: an unknown, missing or mistyped field is an error, never a silent default.
+/// Every field must be written unless it is marked <see cref="ContentOptionalAttribute"/>.
+/// </summary>
 public static class ContentFile
 {
     public static readonly JsonSerializerOptions Options = new()
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireUnmarkedMembers } },
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectRequiredConstructorParameters = true,
         RespectNullableAnnotations = true,
@@ -30,6 +39,14 @@ public static class ContentFile
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
+
+    private static void RequireUnmarkedMembers(JsonTypeInfo typeInfo)
+    {
+        if (typeInfo.Kind != JsonTypeInfoKind.Object) return;
+        foreach (var property in typeInfo.Properties)
+            if (property.AttributeProvider?.IsDefined(typeof(ContentOptionalAttribute), inherit: true) != true && property.Set != null)
+                property.IsRequired = true;
+    }
 
     public static T Load<T>(string path)
     {

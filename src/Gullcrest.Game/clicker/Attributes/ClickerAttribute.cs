@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Gullcrest.Engine.Storage;
 
 namespace Gullcrest.Game.Clicker.Attributes;
 
@@ -9,8 +10,8 @@ namespace Gullcrest.Game.Clicker.Attributes;
 public sealed class ClickerAttribute
 {
     [JsonInclude] public double initialValue;
-    [JsonInclude] public double minValue;
-    [JsonInclude] public double maxValue = double.MaxValue;
+    [JsonInclude, ContentOptional] public double minValue;
+    [JsonInclude, ContentOptional] public double maxValue = double.MaxValue;
 
     [JsonIgnore] public double BaseValue { get; private set; }
     [JsonIgnore] public double BaseSum { get; private set; }

@@ -106,14 +106,23 @@ public class AttributeTests
         Assert.Contains(field, error.Message);
     }
 
-    [Fact]
-    public void A_missing_attribute_key_is_a_content_error()
+    [Theory]
+    [InlineData("\"CriticalTapChance\"", "attributes.CriticalTapChance")]
+    [InlineData("\"worldCount\"", "worldCount")]
+    [InlineData("\"initialValue\"", "initialValue")]
+    public void A_missing_field_or_attribute_is_a_content_error_naming_it(string removedName, string named)
     {
+        var shipped = File.ReadAllLines(Path.Join(GameTestHost.ContentRoot, "clicker", "player-attributes.json"));
+        var firstHit = Array.FindIndex(shipped, line => line.Contains(removedName));
+        var edited = removedName == "\"initialValue\""
+            ? shipped.Select((line, i) => i == firstHit ? line.Replace("\"initialValue\": 1, ", "") : line)
+            : shipped.Where((_, i) => i != firstHit);
         var path = Path.Combine(Path.GetTempPath(), $"attributes-{Guid.NewGuid():N}.json");
-        File.WriteAllText(path, """{ "attributes": { "TapDamage": { "initialValue": 1 } } }""");
+        File.WriteAllLines(path, edited);
 
         var error = Assert.Throws<ContentException>(() => ClickerPlayerAttributes.Load(path));
 
-        Assert.Equal("attributes.CriticalTapChance", error.Field);
+        Assert.Contains(named, error.Message);
+        Assert.Contains(path, error.Message);
     }
 }
