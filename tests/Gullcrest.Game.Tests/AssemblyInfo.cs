@@ -1,0 +1,2 @@
+// Tests share the static service registry and the device-language source.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
