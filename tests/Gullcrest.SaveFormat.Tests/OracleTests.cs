@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
 using Gullcrest.SaveFormat.Mirrors;
+using Records = Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.SaveFormat.Tests;
 
@@ -43,6 +44,36 @@ public class OracleTests
         Assert.True(reference.AsSpan().IndexOf("OtherGame"u8) >= 0);
 
         Equivalence.AssertEquivalent(record, Serializer.OursRead(reference, record.GetType()));
+    }
+
+    [Fact]
+    public void A_map_that_lost_an_entry_differs_only_in_its_change_counter_which_we_write_as_the_entry_count()
+    {
+        var record = new Records.PersistentCurrencyDataManager.PersistentCurrencyData { currencies = new() { ["gems"] = 1, ["fame"] = 2, ["coins"] = 3 } };
+        record.currencies.Remove("fame");
+        var mirror = new PersistentCurrencyDataManager.PersistentCurrencyData { currencies = new() { ["gems"] = 1, ["fame"] = 2, ["coins"] = 3 } };
+        mirror.currencies.Remove("fame");
+
+        AssertOnlyChangeCounterDiffers(Serializer.Ours(record, MirrorCopy.LibraryName), Serializer.Reference(mirror), ourCounter: 2, referenceCounter: 3);
+    }
+
+    [Fact]
+    public void A_list_with_a_replaced_item_differs_only_in_its_change_counter_which_we_write_as_the_item_count()
+    {
+        var record = new Records.StatisticsDataManager.StatisticsData { completedTutorials = new() { "crew", "tavern" }, unlockedCrewMembers = new() };
+        record.completedTutorials[0] = "skins";
+        var mirror = new StatisticsDataManager.StatisticsData { completedTutorials = new() { "crew", "tavern" }, unlockedCrewMembers = new() };
+        mirror.completedTutorials[0] = "skins";
+
+        AssertOnlyChangeCounterDiffers(Serializer.Ours(record, MirrorCopy.LibraryName), Serializer.Reference(mirror), ourCounter: 2, referenceCounter: 3);
+    }
+
+    private static void AssertOnlyChangeCounterDiffers(byte[] ours, byte[] reference, int ourCounter, int referenceCounter)
+    {
+        Assert.Equal(reference.Length, ours.Length);
+        var offset = Assert.Single(Enumerable.Range(0, ours.Length), i => ours[i] != reference[i]);
+        Assert.Equal(ourCounter, ours[offset]);
+        Assert.Equal(referenceCounter, reference[offset]);
     }
 
     /// <summary>Names every mirror's library as another game's, as a build under another assembly name would.</summary>

@@ -22,7 +22,7 @@ public sealed class NrbfClass
     /// <summary>An enumeration: a struct whose one member "value__" holds the 32-bit value.</summary>
     public static NrbfClass Enumeration(NrbfClassType type) => new(type, isValueType: true, [new NrbfMember("value__", NrbfType.Int32)]);
 
-    internal bool HasSameMembers(NrbfClass other) => Members.SequenceEqual(other.Members);
+    internal bool HasSameMembers(NrbfClass other) => ReferenceEquals(this, other) || Members.SequenceEqual(other.Members);
 }
 
 /// <summary>One instance of a class or struct, with a value per member.</summary>

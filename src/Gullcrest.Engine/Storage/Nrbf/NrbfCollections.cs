@@ -7,15 +7,15 @@ public static class NrbfCollections
 {
     private const string Generic = "System.Collections.Generic.";
 
+    private static readonly ConcurrentDictionary<(NrbfType Key, NrbfType Value), DictionaryShape> dictionaries = new();
+
     // One comparer object per key type, shared by every dictionary as the default comparer is.
     private static readonly ConcurrentDictionary<NrbfType, NrbfObject> defaultComparers = new();
+    private static readonly ConcurrentDictionary<NrbfType, ListShape> lists = new();
 
-    // Every list without capacity shares its item type's one empty store, as the list type does.
-    private static readonly ConcurrentDictionary<NrbfType, object> emptyStores = new();
+    public static NrbfClassType DictionaryType(NrbfType key, NrbfType value) => DictionaryOf(key, value).Filled.Type;
 
-    public static NrbfClassType DictionaryType(NrbfType key, NrbfType value) => NrbfType.SystemClass(Generic + "Dictionary`2", key, value);
-
-    public static NrbfClassType ListType(NrbfType item) => NrbfType.SystemClass(Generic + "List`1", item);
+    public static NrbfClassType ListType(NrbfType item) => ListOf(item).Class.Type;
 
     /// <summary>
     /// A dictionary with the default comparer of its key type (keys that compare by their own equality, such as
@@ -27,24 +27,12 @@ public static class NrbfCollections
     {
         if (hashSize < pairs.Count)
             throw new ArgumentException($"A dictionary of {pairs.Count} entries needs at least as many buckets, not {hashSize}.", nameof(hashSize));
-        var type = DictionaryType(key, value);
-        var comparer = defaultComparers.GetOrAdd(key, DefaultComparer);
-        NrbfMember[] header =
-        [
-            new("Version", NrbfType.Int32),
-            new("Comparer", comparer.Class.Type),
-            new("HashSize", NrbfType.Int32),
-        ];
+        var shape = DictionaryOf(key, value);
         if (hashSize == 0)
-            return new NrbfObject(new NrbfClass(type, isValueType: false, header), version, comparer, hashSize) { Identity = identity };
+            return new NrbfObject(shape.Empty, version, shape.Comparer, hashSize) { Identity = identity };
 
-        var pairClass = new NrbfClass(
-            NrbfType.SystemClass(Generic + "KeyValuePair`2", key, value),
-            isValueType: true,
-            [new NrbfMember("key", key), new NrbfMember("value", value)]);
-        var pairArray = new NrbfArray(pairClass.Type, pairs.Select(pair => (object?)new NrbfObject(pairClass, pair.Key, pair.Value)).ToArray());
-        var @class = new NrbfClass(type, isValueType: false, [.. header, new NrbfMember("KeyValuePairs", pairArray.Type)]);
-        return new NrbfObject(@class, version, comparer, hashSize, pairArray) { Identity = identity };
+        var pairArray = new NrbfArray(shape.Pair.Type, pairs.Select(pair => (object?)new NrbfObject(shape.Pair, pair.Key, pair.Value)).ToArray());
+        return new NrbfObject(shape.Filled, version, shape.Comparer, hashSize, pairArray) { Identity = identity };
     }
 
     /// <summary>A list: <paramref name="items"/> is its whole backing store, capacity long, of which the first <paramref name="size"/> are in use.</summary>
@@ -52,14 +40,54 @@ public static class NrbfCollections
     {
         if (size < 0 || size > items.Count)
             throw new ArgumentOutOfRangeException(nameof(size), $"A list of {size} items does not fit a store of {items.Count}.");
-        var store = new NrbfArray(item, items) { Identity = items.Count == 0 ? emptyStores.GetOrAdd(item, _ => new object()) : null };
-        var @class = new NrbfClass(
-            ListType(item),
-            isValueType: false,
-            [new NrbfMember("_items", store.Type), new NrbfMember("_size", NrbfType.Int32), new NrbfMember("_version", NrbfType.Int32)]);
-        return new NrbfObject(@class, store, size, version) { Identity = identity };
+        var shape = ListOf(item);
+        // Every list without capacity shares its item type's one empty store, as the list type does.
+        var store = new NrbfArray(item, items) { Identity = items.Count == 0 ? shape.EmptyStore : null };
+        return new NrbfObject(shape.Class, store, size, version) { Identity = identity };
     }
+
+    private static DictionaryShape DictionaryOf(NrbfType key, NrbfType value) =>
+        dictionaries.GetOrAdd((key, value), types => new DictionaryShape(types.Key, types.Value, defaultComparers.GetOrAdd(types.Key, DefaultComparer)));
 
     private static NrbfObject DefaultComparer(NrbfType key) =>
         new(new NrbfClass(NrbfType.SystemClass(Generic + "GenericEqualityComparer`1", key), isValueType: false, []));
+
+    private static ListShape ListOf(NrbfType item) => lists.GetOrAdd(item, type => new ListShape(type));
+
+    /// <summary>The classes of one kind of dictionary, and its key type's default comparer.</summary>
+    private sealed class DictionaryShape
+    {
+        public DictionaryShape(NrbfType key, NrbfType value, NrbfObject comparer)
+        {
+            var type = NrbfType.SystemClass(Generic + "Dictionary`2", key, value);
+            Comparer = comparer;
+            Pair = new NrbfClass(
+                NrbfType.SystemClass(Generic + "KeyValuePair`2", key, value),
+                isValueType: true,
+                [new NrbfMember("key", key), new NrbfMember("value", value)]);
+            NrbfMember[] header =
+            [
+                new("Version", NrbfType.Int32),
+                new("Comparer", Comparer.Class.Type),
+                new("HashSize", NrbfType.Int32),
+            ];
+            Empty = new NrbfClass(type, isValueType: false, header);
+            Filled = new NrbfClass(type, isValueType: false, [.. header, new NrbfMember("KeyValuePairs", NrbfType.ArrayOf(Pair.Type))]);
+        }
+
+        public NrbfObject Comparer { get; }
+        public NrbfClass Pair { get; }
+        public NrbfClass Empty { get; }
+        public NrbfClass Filled { get; }
+    }
+
+    private sealed class ListShape(NrbfType item)
+    {
+        public NrbfClass Class { get; } = new(
+            NrbfType.SystemClass(Generic + "List`1", item),
+            isValueType: false,
+            [new NrbfMember("_items", NrbfType.ArrayOf(item)), new NrbfMember("_size", NrbfType.Int32), new NrbfMember("_version", NrbfType.Int32)]);
+
+        public object EmptyStore { get; } = new();
+    }
 }

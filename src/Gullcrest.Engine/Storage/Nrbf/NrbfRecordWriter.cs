@@ -143,16 +143,17 @@ internal sealed class NrbfRecordWriter : IDisposable
         TypeInfo(element);
     }
 
-    public void Primitive(NrbfPrimitive primitive, object? value)
+    /// <summary>Writes a primitive value; false when the value is not of that primitive type.</summary>
+    public bool TryPrimitive(NrbfPrimitive primitive, object? value)
     {
         switch (primitive, value)
         {
-            case (NrbfPrimitive.Boolean, bool flag): output.Write(flag); break;
-            case (NrbfPrimitive.Byte, byte number): output.Write(number); break;
-            case (NrbfPrimitive.Double, double number): output.Write(number); break;
-            case (NrbfPrimitive.Int32, int number): output.Write(number); break;
-            case (NrbfPrimitive.Int64, long number): output.Write(number); break;
-            default: throw new ArgumentException($"A {primitive} value was expected, not {value?.GetType().Name ?? "null"}.");
+            case (NrbfPrimitive.Boolean, bool flag): output.Write(flag); return true;
+            case (NrbfPrimitive.Byte, byte number): output.Write(number); return true;
+            case (NrbfPrimitive.Double, double number): output.Write(number); return true;
+            case (NrbfPrimitive.Int32, int number): output.Write(number); return true;
+            case (NrbfPrimitive.Int64, long number): output.Write(number); return true;
+            default: return false;
         }
     }
 

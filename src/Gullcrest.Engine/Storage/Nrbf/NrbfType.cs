@@ -25,6 +25,9 @@ public abstract record NrbfType
     public static readonly NrbfType Int64 = new NrbfPrimitiveType(NrbfPrimitive.Int64, "System.Int64");
     public static readonly NrbfType String = new NrbfStringType();
 
+    // The last name rendered, as generic names are long and written again and again.
+    private Rendering? rendering;
+
     /// <summary>A class or struct of the file's own library, named without namespace if it has none.</summary>
     public static NrbfClassType Class(string name) => new(name, IsSystem: false, []);
 
@@ -36,43 +39,58 @@ public abstract record NrbfType
     public abstract bool IsSystem { get; }
 
     /// <summary>The full type name; types of the file's own library are qualified by <paramref name="library"/> inside generic arguments.</summary>
-    public abstract string FullName(string library);
+    public string FullName(string library)
+    {
+        var last = rendering;
+        if (last is null || last.Library != library) rendering = last = new Rendering(library, Render(library));
+        return last.Name;
+    }
+
+    // The cache is no part of a type's identity.
+    public virtual bool Equals(NrbfType? other) => other is not null && EqualityContract == other.EqualityContract;
+
+    public override int GetHashCode() => EqualityContract.GetHashCode();
 
     internal string QualifiedName(string library) => $"{FullName(library)}, {(IsSystem ? SystemLibrary : library)}";
+
+    private protected abstract string Render(string library);
+
+    private sealed record Rendering(string Library, string Name);
 }
 
 public sealed record NrbfPrimitiveType(NrbfPrimitive Code, string Name) : NrbfType
 {
     public override bool IsSystem => true;
 
-    public override string FullName(string library) => Name;
+    private protected override string Render(string library) => Name;
 }
 
 public sealed record NrbfStringType : NrbfType
 {
     public override bool IsSystem => true;
 
-    public override string FullName(string library) => "System.String";
+    private protected override string Render(string library) => "System.String";
 }
 
 public sealed record NrbfClassType(string Name, bool IsSystem, NrbfType[] TypeArguments) : NrbfType
 {
     public override bool IsSystem { get; } = IsSystem;
 
-    public override string FullName(string library) =>
+    public bool Equals(NrbfClassType? other) =>
+        ReferenceEquals(this, other)
+        || (other is not null && Name == other.Name && IsSystem == other.IsSystem && TypeArguments.SequenceEqual(other.TypeArguments));
+
+    public override int GetHashCode() => HashCode.Combine(Name, IsSystem, TypeArguments.Length);
+
+    private protected override string Render(string library) =>
         TypeArguments.Length == 0
             ? Name
             : $"{Name}[{string.Join(",", TypeArguments.Select(argument => $"[{argument.QualifiedName(library)}]"))}]";
-
-    public bool Equals(NrbfClassType? other) =>
-        other is not null && Name == other.Name && IsSystem == other.IsSystem && TypeArguments.SequenceEqual(other.TypeArguments);
-
-    public override int GetHashCode() => HashCode.Combine(Name, IsSystem, TypeArguments.Length);
 }
 
 public sealed record NrbfArrayType(NrbfType Element) : NrbfType
 {
     public override bool IsSystem => Element.IsSystem;
 
-    public override string FullName(string library) => Element.FullName(library) + "[]";
+    private protected override string Render(string library) => Element.FullName(library) + "[]";
 }

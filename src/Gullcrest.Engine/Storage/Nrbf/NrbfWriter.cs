@@ -73,7 +73,8 @@ public sealed class NrbfWriter
         {
             case NrbfPrimitiveType primitive:
                 records.ArraySinglePrimitive(id, items.Count, primitive.Code);
-                foreach (var item in items) records.Primitive(primitive.Code, item);
+                foreach (var item in items)
+                    if (!records.TryPrimitive(primitive.Code, item)) throw Mismatch(null, element, item);
                 return;
             case NrbfStringType:
                 records.ArraySingleString(id, items.Count);
@@ -103,7 +104,7 @@ public sealed class NrbfWriter
         switch (type, value)
         {
             case (NrbfPrimitiveType primitive, _):
-                records.Primitive(primitive.Code, value);
+                if (!records.TryPrimitive(primitive.Code, value)) throw Mismatch(memberName, type, value);
                 break;
             case (NrbfStringType, string text):
                 WriteString(text);
@@ -116,10 +117,12 @@ public sealed class NrbfWriter
                 records.MemberReference(Schedule(value));
                 break;
             default:
-                throw new ArgumentException(
-                    $"{memberName ?? "An array item"}: a {value.GetType().Name} cannot be written as {type.FullName("")}.");
+                throw Mismatch(memberName, type, value);
         }
     }
+
+    private static ArgumentException Mismatch(string? memberName, NrbfType type, object? value) =>
+        new($"{memberName ?? "An array item"}: {value?.GetType().Name ?? "null"} cannot be written as {type.FullName("")}.");
 
     private void WriteString(string text)
     {
@@ -142,8 +145,8 @@ public sealed class NrbfWriter
     }
 
     /// <summary>
-    /// The id of a referenced object (a string, or what a node stands for), new or known. Every look-up advances the counter except one for the
-    /// object looked up just before, which is how the serializer numbers its objects.
+    /// The id of a referenced object (a string, or what a node stands for), new or known. Every look-up
+    /// advances the counter except one for the object looked up just before, as the serializer numbers them.
     /// </summary>
     private int Reference(object node, out bool isNew)
     {

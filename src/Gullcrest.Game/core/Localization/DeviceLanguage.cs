@@ -29,7 +29,7 @@ public static class DeviceLanguage
     internal static string FromEnvironment(Func<string, string?> variable) =>
         LinuxVariables.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
 
-    private static string ReadFromSystem() =>
+    internal static string ReadFromSystem() =>
         OperatingSystem.IsLinux() ? FromEnvironment(Environment.GetEnvironmentVariable) : CultureInfo.CurrentUICulture.Name;
 
     // "pt_BR.UTF-8", "zh-Hant", "de" -> "pt", "zh", "de"

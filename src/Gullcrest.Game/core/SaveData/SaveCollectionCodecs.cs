@@ -37,12 +37,15 @@ internal sealed class MapCodec<TValue>(SaveCodec<TValue> value) : SaveCodec<Dict
     {
         if (raw is null) return null;
         var record = DecodedRecord.OfGeneric(raw, "System.Collections.Generic.Dictionary`2");
+        // A dictionary that never held an entry has no buckets and leaves its pairs out; any other has both.
+        var hasPairs = record.HasMember("KeyValuePairs");
+        DecodedRecord.RequireMembers(record, hasPairs ? FilledMembers : EmptyMembers);
         var hashSize = DecodedRecord.Member(record, "HashSize", Codecs.Int32);
-        DecodedRecord.RequireMembers(record, hashSize == 0 ? EmptyMembers : FilledMembers);
-        if (hashSize < 0) throw new SaveFormatException($"a dictionary of {hashSize} buckets");
+        if (hashSize < 0 || (hashSize > 0) != hasPairs)
+            throw new SaveFormatException($"a dictionary of {hashSize} buckets {(hasPairs ? "with" : "without")} its pairs");
 
         var map = new Dictionary<string, TValue>();
-        if (hashSize == 0) return map;
+        if (!hasPairs) return map;
         var pairs = DecodedRecord.Items(record.GetRawValue("KeyValuePairs"), DecodePair, "the dictionary's pairs");
         if (pairs.Length > hashSize) throw new SaveFormatException($"{pairs.Length} entries in a dictionary of {hashSize} buckets");
         foreach (var (key, item) in pairs)
