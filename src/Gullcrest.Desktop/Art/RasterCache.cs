@@ -16,6 +16,9 @@ public sealed class RasterCache
 
     private readonly string folder;
 
+    // The background warm-up and the game may draw the same picture at once; their writes take turns.
+    private readonly object writeLock = new();
+
     public RasterCache(string folder)
     {
         this.folder = folder;
@@ -40,7 +43,7 @@ public sealed class RasterCache
             return cached;
 
         var image = SvgRasterizer.RasterizeText(Encoding.UTF8.GetString(svgBytes), svgPath, width, height);
-        WriteEntry(entryPath, image, svgPath);
+        lock (writeLock) WriteEntry(entryPath, image, svgPath);
         return image;
     }
 

@@ -8,21 +8,13 @@ public static class SafeFile
 {
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        // A name of its own, so two writers of one file never share a half-written temporary.
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
-        try
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
         }
-        finally
-        {
-            if (File.Exists(temporary)) File.Delete(temporary);
-        }
+        File.Move(temporary, path, overwrite: true);
     }
 
     public static void WriteAllText(string path, string text) =>
