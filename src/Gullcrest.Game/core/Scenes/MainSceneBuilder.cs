@@ -3,6 +3,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Physics;
 using Gullcrest.Engine.Scenes;
+using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
@@ -27,6 +28,7 @@ public static class MainSceneBuilder
         var hub = contextObject.AddComponent(new ClickerPlayer { clickerPlayerAsyncProcessor = asyncProcessor });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
+        contextObject.AddComponent<RewardWhileAwayMenuCreator>();
 
         var battle = UiFactory.Layer(runtime, "Battle");
         battle.AddComponent(new BackgroundWorld { background = battle.AddImage(Color.White, "worlds/0/background", raycastTarget: false) });
