@@ -11,7 +11,7 @@ public sealed class ButtonMenu : Menu
     public Image? buttonFrame;
     public RectTransform? buttonRect;
     public float animationTime = 0.15f;
-    public float bigButtonScale = 1.12f;
+    public float bigButtonScale = 1.1f;
     public float smallButtonScale = 1f;
 
     private Tween scaleTween;

@@ -9,7 +9,7 @@ namespace Gullcrest.Game.Ui.Menus;
 /// <summary>A tab of the tab bar: a wooden button with an icon and a label, and the gold frame it wears while open.</summary>
 internal static class MenuTabBuilder
 {
-    public static readonly Vector2 Size = new(172, 160);
+    public static readonly Vector2 Size = new(170, 150);
 
     public static (Button Button, Image Frame) Build(EngineRuntime runtime, GameObject tabBar, MenuTabDefinition tab, float centreX)
     {
@@ -26,13 +26,13 @@ internal static class MenuTabBuilder
         frame.OutlineWidth = 7;
         frame.OutlineColor = MenuTabStyle.Gold;
 
-        var icon = UiFactory.Node(runtime, "Icon", node, UiFactory.TopCenter, new Vector2(0, 50), new Vector2(80, 80))
+        var icon = UiFactory.Node(runtime, "Icon", node, UiFactory.TopCenter, new Vector2(0, 42), new Vector2(72, 72))
             .AddImage(tab.IconColor, tab.Icon, ImageShape.Ellipse, raycastTarget: false);
         icon.OutlineWidth = 5;
         icon.OutlineColor = MenuTabStyle.Ink;
         icon.PreserveAspect = true;
 
-        var label = UiFactory.Label(runtime, "Label", node, UiFactory.BottomCenter, new Vector2(0, -36), new Vector2(Size.X - 4, 66),
+        var label = UiFactory.Label(runtime, "Label", node, UiFactory.BottomCenter, new Vector2(0, -38), new Vector2(Size.X - 4, 70),
             LM.GetText(MenuTabDefinition.TextScreen, tab.TextNumber), MenuTabStyle.LabelFontSize, Color.White, bold: true, outline: 3);
         label.OutlineColor = MenuTabStyle.Ink;
         return (button, frame);

@@ -18,7 +18,7 @@ public static class PopupWindowBuilder
     public const string ConfirmSprite = "ui/button_green";
     public const string DeclineSprite = "ui/button_grey";
 
-    public static readonly Vector2 PanelSize = new(880, 720);
+    public static readonly Vector2 PanelSize = new(880, 640);
     public static readonly Vector2 ButtonSize = new(330, 130);
 
     private static readonly Color Backdrop = new(0.02f, 0.04f, 0.1f, 0.68f);
@@ -49,8 +49,8 @@ public static class PopupWindowBuilder
         var titleText = UiFactory.Layer(runtime, "TitleText", header).AddLabel(title, 58, Parchment, bold: true, outline: 5);
         titleText.OutlineColor = Ink;
 
-        var messageText = UiFactory.Label(runtime, "MessageText", panel, UiFactory.Center, new Vector2(0, -20), new Vector2(PanelSize.X - 140, 340),
-            message, 46, Ink);
+        var messageText = UiFactory.Label(runtime, "MessageText", panel, UiFactory.Center, new Vector2(0, -30), new Vector2(PanelSize.X - 140, 280),
+            message, 50, Ink);
 
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
         return new PopupFrame(root, panel, titleText, messageText);
