@@ -27,6 +27,9 @@ public sealed class MenuAlertManager : Component, IService
     private GameObjectPool? alertPool;
     private GameObjectPool? edgeAlertPool;
 
+    // Its pools must exist before any object of the scene starts an alert as it wakes.
+    public override int ExecutionOrder => -50;
+
     protected override void OnCreate()
     {
         alertPool = PoolOf(alertTemplate, nameof(alertTemplate));

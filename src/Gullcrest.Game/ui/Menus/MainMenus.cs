@@ -21,7 +21,4 @@ public sealed class MainMenus
 
     /// <summary>The scrolled content of the skills panel, filled the same way.</summary>
     public required GameObject SkillsPanelContent { get; init; }
-
-    public MenuTab Tab(string name) => Tabs.FirstOrDefault(tab => tab.Name == name)
-        ?? throw new ArgumentException($"The main menus have no tab \"{name}\".", nameof(name));
 }

@@ -102,6 +102,44 @@ public class MainMenusRunTests : IDisposable
     }
 
     [Fact]
+    public void Rows_added_to_the_crew_list_scroll_under_a_drag_and_only_the_rows_in_view_take_presses()
+    {
+        const float rowHeight = 150;
+        var content = host.Driver.Find("CrewContent");
+        var presses = new int[10];
+        for (var i = 0; i < presses.Length; i++)
+        {
+            var row = host.Runtime.CreateObject($"Row{i}", content);
+            row.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, rowHeight * (i + 0.5f)), new Vector2(700, rowHeight - 10));
+            row.AddComponent<Engine.Interface.Image>();
+            var index = i;
+            row.AddComponent<Engine.Interface.Button>().OnClick += () => presses[index]++;
+        }
+        content.Transform.SizeDelta = new Vector2(0, rowHeight * presses.Length);
+        var lastRow = host.Driver.Find("Row9");
+        var list = host.Driver.Find("CrewList").Transform.WorldRect;
+        Assert.False(list.Contains(lastRow.Transform.WorldRect.Center));
+
+        host.Driver.Tap(lastRow.Transform.WorldRect.Center);
+        Assert.Equal(0, presses[9]);
+
+        var start = list.Center;
+        host.Runtime.Input.Press(start);
+        for (var step = 1; step <= 20; step++)
+        {
+            host.Driver.Frame();
+            host.Runtime.Input.Move(start - new Vector2(0, step * 60));
+        }
+        host.Runtime.Input.Release();
+        host.Driver.Frame();
+
+        Assert.True(list.Contains(lastRow.Transform.WorldRect.Center));
+        host.Driver.Click("Row9");
+        Assert.Equal(1, presses[9]);
+        Assert.Equal(0, presses.Take(9).Sum());
+    }
+
+    [Fact]
     public void Starting_the_main_scene_again_replaces_the_menu_services_without_complaint()
     {
         var oldManager = Service<MenuAlertManager>();
