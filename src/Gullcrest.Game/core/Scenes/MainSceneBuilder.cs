@@ -10,6 +10,7 @@ using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Menus;
 
 namespace Gullcrest.Game.Core.Scenes;
 
@@ -37,6 +38,8 @@ public static class MainSceneBuilder
         hub.chestEvent = BuildBonusChest(runtime, battle, hud);
         BuildCoins(runtime, battle, goldIcon);
         preparables.preparablesMonobehaviour.Clear();
+        var menus = MenuAreaBuilder.Build(runtime);
+        context.serviceInstallers = [menus.Installer, .. context.serviceInstallers];
     }
 
     private static void BuildEnemy(EngineRuntime runtime, GameObject battle)

@@ -1,0 +1,38 @@
+using Gullcrest.Engine.Scenes;
+using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Ui.Popups;
+
+namespace Gullcrest.Game.Ui.Confirmations;
+
+/// <summary>
+/// The window that asks the player to confirm the stored action: yes runs it, no drops it, and either closes the
+/// window. Make one only together with a stored action.
+/// </summary>
+public static class ConfirmationWindow
+{
+    public const string ConfirmButtonName = "ConfirmButton";
+    public const string DeclineButtonName = "DeclineButton";
+    private const string termYes = "UI_19";
+    private const string termNo = "UI_20";
+    private const float ButtonOffset = 190;
+
+    public static Prefab Template(string title, string message) => new("ConfirmationWindow", root =>
+    {
+        var frame = PopupWindowBuilder.Build(root, title, message);
+        var popUp = root.AddComponent<PopUp>();
+        var storedAction = root.AddComponent<ConfirmStoredActionButton>();
+        var confirm = PopupWindowBuilder.AddConfirmButton(frame, ConfirmButtonName, LM.GetText(termYes), ButtonOffset);
+        var decline = PopupWindowBuilder.AddDeclineButton(frame, DeclineButtonName, LM.GetText(termNo), -ButtonOffset);
+        // The window closes before the action runs, so the action may open a window of its own.
+        confirm.OnClick += () =>
+        {
+            popUp.Destroy();
+            storedAction.Confirm();
+        };
+        decline.OnClick += () =>
+        {
+            popUp.Destroy();
+            storedAction.Decline();
+        };
+    });
+}
