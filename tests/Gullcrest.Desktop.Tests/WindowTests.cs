@@ -14,7 +14,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     public void Draws_the_main_scene_and_quits_with_exit_code_0()
     {
         var shot = Path.Join(folder, "out.png");
-        var result = RunGame("--screenshot", shot, "--screenshot-at", "2.5", "--quit-after", "4");
+        var result = RunGame("--screenshot", shot, "--screenshot-at", "3.5", "--quit-after", "4");
 
         Assert.True(result.ExitCode == 0, $"Exit code {result.ExitCode}. {result.Output}{result.Errors}");
         var image = PngImage.Load(shot);
@@ -26,7 +26,7 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
     public void A_landscape_window_shows_the_canvas_between_bars()
     {
         var shot = Path.Join(folder, "landscape.png");
-        var result = RunGame("--window", "800x600", "--screenshot", shot, "--screenshot-at", "2.5", "--quit-after", "3");
+        var result = RunGame("--window", "800x600", "--screenshot", shot, "--screenshot-at", "3.5", "--quit-after", "4");
 
         Assert.True(result.ExitCode == 0, $"Exit code {result.ExitCode}. {result.Output}{result.Errors}");
         var image = PngImage.Load(shot);

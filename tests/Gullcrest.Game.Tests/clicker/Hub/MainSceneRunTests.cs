@@ -118,7 +118,10 @@ public class MainSceneRunTests : IDisposable
     public void A_long_frame_fires_several_automatic_taps()
     {
         var host = StartGame();
-        Service<ClickerPlayerAttributes>().TapsPerSecond.SetBaseValue(3);
+        var attributes = Service<ClickerPlayerAttributes>();
+        attributes.TapsPerSecond.SetBaseValue(3);
+        // No critical hit may end the enemy before the third tap.
+        attributes.CriticalTapChance.SetMultiplier(0);
         var enemy = Service<ClickerEnemyManager>();
         host.Driver.RunUntil(() => enemy.HasSpawned, 2f, "the enemy");
         var tapped = 0;
