@@ -36,6 +36,8 @@ public sealed class CrewMember : SoftCurrencyBuyable
     [JsonIgnore] public int previousInitiatedSkill = -1;
 
     private ClickerPlayerAttributes? clickerPlayerAttributes;
+    // Held apart from the table lookup: bulk prices read it for every level they count.
+    private ClickerAttribute? crewCostMultiplier;
 
     /// <summary>What this crew member adds to the crew's damage per second right now.</summary>
     [JsonIgnore] public double CurrentDps { get; private set; }
@@ -43,12 +45,12 @@ public sealed class CrewMember : SoftCurrencyBuyable
     /// <summary>Level of the last skill table entry, in table order.</summary>
     [JsonIgnore] public int LastSkillLevel => skills.Count > 0 ? skills.GetAt(skills.Count - 1).Key : 0;
 
-    protected internal override double CostScale => Attributes.CrewCostMultiplier.Value;
+    protected internal override double CostScale => CostMultiplier.Value;
 
     public override double GetCost(int level)
     {
         var special = IsLevelSpecial(level) ? (double)skillLevelCostMultiplier : 1;
-        return Math.Round(special * baseCost * Math.Pow(CostGrowth, level - 1) * Attributes.CrewCostMultiplier.Value);
+        return Math.Round(special * baseCost * Math.Pow(CostGrowth, level - 1) * CostMultiplier.Value);
     }
 
     public double GetDamagePerSecond(int level)
@@ -60,7 +62,7 @@ public sealed class CrewMember : SoftCurrencyBuyable
     public bool IsSkillLevel(int level) => skills.ContainsKey(level);
 
     /// <summary>Only once the crew member is past its last skill level do the multiples of the step count.</summary>
-    public bool IsEvolutionLevel(int level) => Level > LastSkillLevel && level % evolutionLevelsToMultiplyDps == 0;
+    public bool IsEvolutionLevel(int level) => level % evolutionLevelsToMultiplyDps == 0 && Level > LastSkillLevel;
 
     public bool IsLevelSpecial(int level) => IsSkillLevel(level) || IsEvolutionLevel(level);
 
@@ -113,6 +115,7 @@ public sealed class CrewMember : SoftCurrencyBuyable
     public override void Terminate()
     {
         clickerPlayerAttributes = ServiceLocator.Current!.Get<ClickerPlayerAttributes>();
+        crewCostMultiplier = clickerPlayerAttributes.CrewCostMultiplier;
         // A copy that is only dropped would keep listening to this crew member and write into the fresh attributes.
         RemoveEnabledSkills();
         enabledSkills = null;
@@ -136,6 +139,9 @@ public sealed class CrewMember : SoftCurrencyBuyable
             skill.Terminate();
         }
     }
+
+    private ClickerAttribute CostMultiplier =>
+        crewCostMultiplier ?? throw new InvalidOperationException($"The crew member \"{ID}\" was priced before the scene set it up.");
 
     private ClickerPlayerAttributes Attributes =>
         clickerPlayerAttributes ?? throw new InvalidOperationException($"The crew member \"{ID}\" was used before the scene set it up.");
