@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json.Serialization;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
@@ -27,12 +28,15 @@ public sealed class HoldTapAttributeSumBoost : PlayerAttributeSumBoost
     [JsonIgnore] public ISliceTrail? sliceAnimation;
 
     private ClickerPlayerAsyncProcessor? clickerPlayerAsyncProcessor;
+    private Routine? holdCheck;
 
+    /// <summary>Starts the once-a-frame hold check; a later playthrough start replaces it rather than adding another.</summary>
     public override void Initialize()
     {
         base.Initialize();
+        holdCheck?.Stop();
         clickerPlayerAsyncProcessor = ServiceLocator.Current!.Get<ClickerPlayerAsyncProcessor>();
-        clickerPlayerAsyncProcessor.StartRoutine(CheckHold(clickerPlayerAsyncProcessor.Runtime));
+        holdCheck = clickerPlayerAsyncProcessor.StartRoutine(CheckHold(clickerPlayerAsyncProcessor.Runtime));
     }
 
     protected override void Enable(int level)
@@ -54,6 +58,7 @@ public sealed class HoldTapAttributeSumBoost : PlayerAttributeSumBoost
         base.ClearRunTimeState();
         sliceAnimation = null;
         clickerPlayerAsyncProcessor = null;
+        holdCheck = null;
     }
 
     private IEnumerator CheckHold(EngineRuntime runtime)

@@ -124,6 +124,8 @@ public class BoostTests : IDisposable
             sliceTrailTemplate = new Engine.Scenes.Prefab("Trail", o => o.AddComponent(trail)),
         };
         boost.Initialize();
+        // A world reset initialises the boost again; its hold check must not run twice.
+        boost.Initialize();
         var tapDamage = fixture.Attributes.TapDamage;
         var input = fixture.Runtime.Input;
         var carried = new List<double>();
@@ -148,6 +150,7 @@ public class BoostTests : IDisposable
 
         Assert.Equal(new double[] { 0, 50, 50, 0, 0, 50 }, carried);
         Assert.Same(trail, boost.sliceAnimation);
+        Assert.Equal(1, fixture.Runtime.Routines.RunningCount);
         Assert.Equal(new[] { "pause", "resume", "pause", "resume" }, Collapse(trail.Calls));
     }
 
