@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Testing;
 using Gullcrest.Game.Core.Services;
@@ -9,12 +10,12 @@ namespace Gullcrest.Game.Tests;
 /// <summary>The real game on a headless runtime with a fresh data folder and a fake clock.</summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, Engine.Randomness.IRandomSource? random = null)
+    public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, IRandomSource? random = null)
     {
         ServiceLocator.Reset();
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "gullcrest-game-tests", Guid.NewGuid().ToString("N"));
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
-        Runtime = new EngineRuntime(new DataFolder(DataPath), Clock, random, preferences: new Preferences());
+        Runtime = new EngineRuntime(new DataFolder(DataPath), Clock, random, new Preferences());
         Driver = new HeadlessDriver(Runtime);
     }
 

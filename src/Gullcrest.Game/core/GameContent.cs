@@ -1,6 +1,7 @@
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Upgrades;
 
 namespace Gullcrest.Game.Core;
 
@@ -14,6 +15,7 @@ public sealed class GameContent
         GameAttributes = GameAttributes.Load(Path.Join(root, "clicker", "game-attributes.json"));
         Currencies = PersistentCurrencies.Load(Path.Join(root, "clicker", "currencies.json"));
         Texts = TextTable.Load(Path.Join(root, "text"));
+        Upgrades = UpgradeCatalog.Load(Path.Join(root, "upgrades"), PlayerAttributes);
     }
 
     public string Root { get; }
@@ -21,6 +23,7 @@ public sealed class GameContent
     public GameAttributes GameAttributes { get; }
     public PersistentCurrencies Currencies { get; }
     public TextTable Texts { get; }
+    public UpgradeCatalog Upgrades { get; }
 
     public static GameContent Load(string root) => new(root);
 }

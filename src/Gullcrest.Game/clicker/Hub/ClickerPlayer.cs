@@ -15,6 +15,8 @@ using Gullcrest.Game.Rewards;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
+using Gullcrest.Game.Upgrades.ActiveSkills;
+using Gullcrest.Game.Upgrades.Crew;
 using Gullcrest.Game.Upgrades.GoldBoost;
 using Gullcrest.Game.Upgrades.Items;
 using Gullcrest.Game.Upgrades.Perks;
@@ -114,7 +116,8 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         foreach (var buyable in softCurrencyBuyables) buyable.Terminate();
         foreach (var chest in eventCurrencyChests) chest.Initialize(inventoryDataManager);
         foreach (var perk in perks) perk.Construct(inventoryDataManager, clickerPlayerAsyncProcessor!);
-        clickerPlayerFameGain = registry.Register(new ClickerPlayerFameGain())!;
+        clickerPlayerFameGain = registry.Register(new ClickerPlayerFameGain(adventureDataManager, persistentCurrencies, clickerEnemyManager,
+            clickerPlayerAttributes, clickerLevelManager, crewMembers, Runtime.Random))!;
         clickerPlayerStatistics = new ClickerPlayerStatistics(statisticsDataManager, clickerTapManager, this, clickerLevelManager, clickerEnemyManager);
         playerAnalytics = new PlayerAnalytics(analyticsManager, clickerLevelManager, statisticsDataManager);
         tutorialsManager = registry.Register(new TutorialsManager())!;

@@ -2,7 +2,7 @@ using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Upgrades.Items;
+using Gullcrest.Game.Upgrades.Crew;
 
 namespace Gullcrest.Game.Clicker.Hub;
 
@@ -25,7 +25,7 @@ public sealed class ClickerPlayerStatistics
         levelManager.OnLevelChanged += () => Record.highestLevelReached = Math.Max(Record.highestLevelReached, levelManager.WorldLevel);
         enemyManager.onEnemyKilled += CountKill;
         hub.OnWorldReseted += () => Record.worldResets++;
-        foreach (var crewMember in crewMembers) crewMember.OnLevelChanged += () => NoteUnlocked(crewMember);
+        foreach (var crewMember in crewMembers) crewMember.OnLevelChanged += _ => NoteUnlocked(crewMember);
     }
 
     private StatisticsDataManager.StatisticsData Record => statisticsDataManager.Data;
@@ -44,6 +44,6 @@ public sealed class ClickerPlayerStatistics
     private void NoteUnlocked(CrewMember crewMember)
     {
         var unlocked = Record.unlockedCrewMembers!;
-        if (crewMember.Level > 0 && !unlocked.Contains(crewMember.id)) unlocked.Add(crewMember.id);
+        if (crewMember.Level > 0 && !unlocked.Contains(crewMember.ID)) unlocked.Add(crewMember.ID);
     }
 }

@@ -26,7 +26,15 @@ public static class MainSceneBuilder
         var contextObject = runtime.CreateObject("SceneContext");
         var context = contextObject.AddComponent<SceneContext>();
         var asyncProcessor = contextObject.AddComponent<ClickerPlayerAsyncProcessor>();
-        var hub = contextObject.AddComponent(new ClickerPlayer { clickerPlayerAsyncProcessor = asyncProcessor });
+        var upgrades = content.Upgrades.CreateItems();
+        var hub = contextObject.AddComponent(new ClickerPlayer
+        {
+            clickerPlayerAsyncProcessor = asyncProcessor,
+            captain = upgrades.Captain,
+            crewMembers = upgrades.CrewMembers,
+            activeSkills = upgrades.ActiveSkills,
+            softCurrencyBuyables = upgrades.SoftCurrencyBuyables,
+        });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
         contextObject.AddComponent<RewardWhileAwayMenuCreator>();

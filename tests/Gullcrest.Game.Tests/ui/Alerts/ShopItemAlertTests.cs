@@ -1,7 +1,7 @@
 using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Alerts;
-using Gullcrest.Game.Upgrades.Items;
+using Gullcrest.Game.Upgrades.Crew;
 
 namespace Gullcrest.Game.Tests.Ui.Alerts;
 
@@ -26,7 +26,7 @@ public class ShopItemAlertTests : IDisposable
     {
         var (alert, row) = RowOn(ui.ShopItem);
 
-        alert.SetItem(new CrewMember { id = "crew-1" });
+        alert.SetItem(new CrewMember { ID = "crew-1" });
         Assert.Null(AlertFixture.MarkerOn(ui.ShopItem));
 
         row.Set(canBuy: true);
@@ -44,8 +44,8 @@ public class ShopItemAlertTests : IDisposable
         var (firstAlert, firstRow) = RowOn(ui.FirstItem);
         var (secondAlert, secondRow) = RowOn(ui.SecondItem);
         firstRow.CanBuy = secondRow.CanBuy = true;
-        firstAlert.SetItem(new CrewMember { id = "crew-1" });
-        secondAlert.SetItem(new CrewMember { id = "crew-2" });
+        firstAlert.SetItem(new CrewMember { ID = "crew-1" });
+        secondAlert.SetItem(new CrewMember { ID = "crew-2" });
         var tabMarker = AlertFixture.MarkerOn(ui.CrewTab);
         Assert.NotNull(tabMarker);
 

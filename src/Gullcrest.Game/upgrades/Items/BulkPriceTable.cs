@@ -1,0 +1,68 @@
+namespace Gullcrest.Game.Upgrades.Items;
+
+/// <summary>
+/// The running totals of one item's level costs from a first level, kept until the item's level or cost scale
+/// changes, so that a change of gold only costs a binary search. The totals are summed level by level in the
+/// same order as a plain loop would, so the answer is the loop's to the last bit.
+/// </summary>
+internal sealed class BulkPriceTable
+{
+    // sums[k]: the cost of the first k levels. highest[k]: the largest of sums[1..k], which never decreases,
+    // so the first total above the money can be searched for even if a misconfigured cost is negative or NaN.
+    private double[] sums = new double[32];
+    private double[] highest = new double[32];
+    private int computed;
+    private bool filled;
+    private int firstLevel;
+    private int itemLevel;
+    private double costScale;
+
+    public (int count, double cost) GetBulk(SoftCurrencyBuyable item, int first, int remaining, double money)
+    {
+        var level = item.Level;
+        var scale = item.CostScale;
+        if (!filled || first != firstLevel || level != itemLevel || !scale.Equals(costScale)) Restart(first, level, scale);
+        while (computed < remaining && !(highest[computed] > money)) Extend(item);
+
+        var count = FirstAbove(money, Math.Min(computed, remaining)) - 1;
+        var sum = sums[count];
+        return (count, sum == 0 ? item.GetCost(first) : sum);
+    }
+
+    private void Restart(int first, int level, double scale)
+    {
+        filled = true;
+        firstLevel = first;
+        itemLevel = level;
+        costScale = scale;
+        computed = 0;
+        sums[0] = 0;
+        highest[0] = double.NegativeInfinity;
+    }
+
+    private void Extend(SoftCurrencyBuyable item)
+    {
+        if (computed + 1 == sums.Length)
+        {
+            Array.Resize(ref sums, sums.Length * 2);
+            Array.Resize(ref highest, highest.Length * 2);
+        }
+        var total = sums[computed] + item.GetCost(firstLevel + computed);
+        computed++;
+        sums[computed] = total;
+        highest[computed] = total > highest[computed - 1] ? total : highest[computed - 1];
+    }
+
+    /// <summary>The first k in [1, last] whose total is above the money, or last + 1 when none is.</summary>
+    private int FirstAbove(double money, int last)
+    {
+        int low = 1, high = last + 1;
+        while (low < high)
+        {
+            var middle = low + (high - low) / 2;
+            if (highest[middle] > money) high = middle;
+            else low = middle + 1;
+        }
+        return low;
+    }
+}
