@@ -45,14 +45,21 @@ public sealed class DesktopHost
         var fonts = FontLibrary.Load(Path.Join(options.ContentDirectory, "fonts"),
             TextCodepoints.FromTextFolder(Path.Join(options.ContentDirectory, "text")));
         var rasterCache = new RasterCache(Path.Join(options.DataDirectory, "cache", "art"));
-        ArtWarmUp.Start(Path.Join(options.ContentDirectory, "art"), rasterCache);
+        var startScale = CanvasViewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())).Scale;
+        ArtWarmUp.Start(Path.Join(options.ContentDirectory, "art"), rasterCache, TextureLibrary.InitialRasterScale(startScale));
         var textures = new TextureLibrary(options.ContentDirectory, rasterCache);
         try
         {
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
             GameBootstrap.Start(runtime, options.ContentDirectory);
-            while (!ShouldEnd()) RunFrame(renderer, capture);
+            var stats = new FrameStats(ignoreFirstSeconds: 3);
+            while (!ShouldEnd())
+            {
+                RunFrame(renderer, textures, capture, stats);
+                stats.FrameEnded();
+            }
+            stats.Report();
             if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");
             runtime.NotifyQuit();
             return 0;
@@ -74,7 +81,7 @@ public sealed class DesktopHost
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)options.WindowSize.X, (int)options.WindowSize.Y, WindowTitle);
         Raylib.SetWindowMinSize(135, 240);
         // Escape is the game's back key, not a way to close the window.
@@ -90,19 +97,20 @@ public sealed class DesktopHost
         || runtime.QuitRequested
         || (options.QuitAfter is { } limit && runtime.Time.UnscaledTime >= limit);
 
-    private void RunFrame(ElementRenderer renderer, ScreenCapture? capture)
+    private void RunFrame(ElementRenderer renderer, TextureLibrary textures, ScreenCapture? capture, FrameStats stats)
     {
         if (foreground.Update(Raylib.IsWindowFocused()) is { } inBackground) runtime.NotifyPause(inBackground);
         fullscreen.Update();
         var viewport = CanvasViewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        textures.UseScale(viewport.Scale);
         InputBridge.Feed(runtime.Input, viewport);
-        runtime.Step(Raylib.GetFrameTime());
+        using (stats.Measure(FrameStats.Phase.Game)) runtime.Step(Raylib.GetFrameTime());
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(LetterboxColor);
         var canvas = viewport.CanvasArea;
         Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), CanvasColor);
-        renderer.Draw(runtime.Scenes.AllRoots(), viewport);
+        using (stats.Measure(FrameStats.Phase.Drawing)) renderer.Draw(runtime.Scenes.AllRoots(), viewport);
         if (capture != null && capture.IsDue(runtime.Time.UnscaledTime)) capture.Take();
         Raylib.EndDrawing();
     }

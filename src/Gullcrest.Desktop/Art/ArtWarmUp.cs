@@ -8,7 +8,7 @@ namespace Gullcrest.Desktop.Art;
 /// </summary>
 public static class ArtWarmUp
 {
-    public static Task Start(string artFolder, RasterCache cache) => Task.Run(() =>
+    public static Task Start(string artFolder, RasterCache cache, float scale) => Task.Run(() =>
     {
         if (!Directory.Exists(artFolder)) return;
         foreach (var svg in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories))
@@ -16,7 +16,7 @@ public static class ArtWarmUp
             try
             {
                 var (width, height) = SvgSize.Read(svg);
-                cache.Get(svg, width, height);
+                cache.Get(svg, Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)));
             }
             catch (SvgArtException exception)
             {

@@ -13,6 +13,22 @@ public sealed class TextureLibrary : IDisposable
     private readonly string artFolder;
     private readonly RasterCache rasterCache;
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private float rasterScale = 1f;
+
+    /// <summary>
+    /// Design units to window pixels. SVG art is drawn at this scale (in quarter steps), so textures match the
+    /// window instead of being sampled down from the full design size every frame; a new scale draws them anew.
+    /// </summary>
+    public void UseScale(float viewportScale)
+    {
+        var quantised = Math.Clamp(MathF.Ceiling(viewportScale * 4f) / 4f, 0.25f, 2f);
+        if (quantised == rasterScale) return;
+        rasterScale = quantised;
+        Unload();
+    }
+
+    /// <summary>The raster scale the window starts with, for drawing the art ahead of time.</summary>
+    public static float InitialRasterScale(float viewportScale) => Math.Clamp(MathF.Ceiling(viewportScale * 4f) / 4f, 0.25f, 2f);
 
     public TextureLibrary(string contentRoot, RasterCache rasterCache)
     {
@@ -56,7 +72,7 @@ public sealed class TextureLibrary : IDisposable
         try
         {
             var (width, height) = SvgSize.Read(path);
-            raster = rasterCache.Get(path, width, height);
+            raster = rasterCache.Get(path, Scaled(width), Scaled(height));
         }
         catch (SvgArtException exception)
         {
@@ -88,10 +104,14 @@ public sealed class TextureLibrary : IDisposable
         return texture;
     }
 
-    public void Dispose()
+    private int Scaled(int designSize) => Math.Max(1, (int)MathF.Ceiling(designSize * rasterScale));
+
+    private void Unload()
     {
         foreach (var texture in textures.Values)
             if (texture is { } loaded) Raylib.UnloadTexture(loaded);
         textures.Clear();
     }
+
+    public void Dispose() => Unload();
 }
