@@ -106,6 +106,7 @@ public sealed class Skeleton
             Scale = target.Transform.LocalScale;
             Rotation = target.Transform.Rotation;
             Color = Graphic?.Color ?? Color.White;
+            OutlineColor = Image?.OutlineColor ?? Color.Black;
             Alpha = Group.Alpha;
             Sprite = Image?.Sprite;
             Flipped = Image?.FlipX ?? false;
@@ -120,6 +121,7 @@ public sealed class Skeleton
         public Vector2 Scale { get; }
         public float Rotation { get; }
         public Color Color { get; }
+        public Color OutlineColor { get; }
         public float Alpha { get; }
         public string? Sprite { get; }
         public bool Flipped { get; }
@@ -142,6 +144,7 @@ public sealed class Skeleton
             Setup.Group.Alpha = Setup.Alpha * pose.Alpha;
             if (Setup.Graphic != null) Setup.Graphic.Color = Setup.Color * pose.Tint;
             if (Setup.Image == null) return;
+            Setup.Image.OutlineColor = Setup.OutlineColor * pose.Tint;
             var sprite = pose.SpriteKeyed ? pose.Sprite : Sprite;
             var shown = pose.SpriteKeyed ? pose.Sprite != null : Visible;
             Setup.Image.Enabled = shown;

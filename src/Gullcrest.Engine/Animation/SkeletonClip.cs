@@ -39,7 +39,7 @@ public sealed class SkeletonClip
     /// <summary>Opacity of the part and everything under it, from 0 to 1.</summary>
     public SkeletonClip Alpha(string part, params Keyframe<float>[] keys) => Add(new AlphaChannel(part, Checked(part, keys)));
 
-    /// <summary>A colour multiplied into the part's own colour.</summary>
+    /// <summary>A colour multiplied into the part's own colour (and an image's outline).</summary>
     public SkeletonClip Tint(string part, params Keyframe<Color>[] keys) => Add(new TintChannel(part, Checked(part, keys)));
 
     /// <summary>Picture swaps by art key, without blending; a null key hides the part until the next key.</summary>

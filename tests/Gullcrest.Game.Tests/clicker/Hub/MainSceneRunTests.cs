@@ -65,6 +65,7 @@ public class MainSceneRunTests : IDisposable
         var first = StartGame();
         TapUntilKilled(first, 3);
         WaitForCoins(first);
+        first.Driver.RunFor(1f); // the gold counter counts up to the new balance
         var money = Service<ClickerPlayerMoney>();
         Assert.True(money.SoftCurrency >= 3);
         Assert.Equal(3, Service<ClickerLevelManager>().SubLevel);
