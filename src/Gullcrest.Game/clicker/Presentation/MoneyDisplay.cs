@@ -39,9 +39,6 @@ public sealed class MoneyDisplay : Component
         money.onMoneyChanged += CountToBalance;
     }
 
-    // The balance loaded at the start is shown as it is, not counted up from nothing.
-    protected override void Start() => ShowAtOnce(money!.SoftCurrency);
-
     protected override void OnDestroy() => money!.onMoneyChanged -= CountToBalance;
 
     protected override void Update()

@@ -24,7 +24,7 @@ public static class BattleHudBuilder
         var hud = UiFactory.Layer(runtime, "Hud", battle);
         goldIcon = BuildGold(runtime, hud);
         BuildGems(runtime, hud);
-        BuildStat(runtime, hud, "TapDamageStat", 62, "icons/tap_damage", "TapDamage", "");
+        BuildStat(runtime, hud, "TapDamageStat", 58, "icons/tap_damage", "TapDamage", "");
         BuildStat(runtime, hud, "CrewDpsStat", 124, "icons/crew_dps", "CrewDamagePerSecond", " " + LM.GetText(termDps));
 
         var worldName = UiFactory.Label(runtime, "WorldNameText", hud, UiFactory.TopCenter, new Vector2(0, 166), new Vector2(900, 50), "", 42, Sky, outline: 4);
@@ -81,9 +81,9 @@ public static class BattleHudBuilder
 
     private static void BuildStat(EngineRuntime runtime, GameObject hud, string name, float y, string icon, string attribute, string suffix)
     {
-        var stat = UiFactory.Node(runtime, name, hud, UiFactory.TopLeft, new Vector2(945, y), new Vector2(230, 56));
-        UiFactory.Node(runtime, "Icon", stat, new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(52, 52)).AddImage(Color.White, icon, raycastTarget: false);
-        var value = UiFactory.Label(runtime, "Value", stat, UiFactory.Center, new Vector2(28, 0), new Vector2(170, 56), "", 34, Color.White, bold: true, outline: 4);
+        var stat = UiFactory.Node(runtime, name, hud, UiFactory.TopLeft, new Vector2(940, y), new Vector2(250, 60));
+        UiFactory.Node(runtime, "Icon", stat, new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(58, 58)).AddImage(Color.White, icon, raycastTarget: false);
+        var value = UiFactory.Label(runtime, "Value", stat, UiFactory.Center, new Vector2(34, 0), new Vector2(180, 60), "", 40, Color.White, bold: true, outline: 4);
         value.Alignment = TextAlignment.MiddleLeft;
         stat.AddComponent(new AttributeTextDisplay { attributeName = attribute, suffix = suffix, valueText = value });
     }

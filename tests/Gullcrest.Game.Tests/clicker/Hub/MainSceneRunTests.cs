@@ -75,6 +75,7 @@ public class MainSceneRunTests : IDisposable
         first.Dispose();
 
         var second = StartGame(first.DataPath);
+        second.Driver.RunFor(1f);
 
         Assert.Equal(3, Service<ClickerLevelManager>().SubLevel);
         Assert.Equal(savedGold, Service<ClickerPlayerMoney>().SoftCurrency);

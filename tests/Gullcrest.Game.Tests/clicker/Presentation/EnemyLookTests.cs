@@ -2,6 +2,7 @@ using System.Numerics;
 using Gullcrest.Engine.Animation;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Presentation;
+using Gullcrest.Game.Core.Localization;
 using EnemyType = Gullcrest.Game.Clicker.Enemies.ClickerEnemyManager.EnemyType;
 
 namespace Gullcrest.Game.Tests.Clicker.Presentation;
@@ -125,6 +126,18 @@ public class EnemyDisplayTests : BattleScene
         Host.Driver.RunFor(0.5f);
         Assert.Equal(EnemyRig.Idle, state.GetCurrent(1)?.Animation.Name);
         Assert.True(state.GetCurrent(1)!.Loop);
+    }
+
+    [Fact]
+    public void Every_look_of_every_world_has_a_name_in_the_texts()
+    {
+        var looks = new EnemyLooks();
+        for (var world = 0; world < Attributes.worldCount; world++)
+        {
+            looks.LoadWorld(world);
+            Assert.All(looks.WorldLooks.Concat(looks.Common), look => Assert.NotEqual(look.NameKey, LM.GetText(look.NameKey)));
+        }
+        Assert.Equal(LM.GetText(Display.CurrentLook!.NameKey), Host.Driver.TextOf("EnemyName"));
     }
 
     [Fact]
