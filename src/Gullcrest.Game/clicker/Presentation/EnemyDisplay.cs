@@ -1,71 +1,104 @@
 using System.Numerics;
+using Gullcrest.Engine.Animation;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
+using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Core.Utilities;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
-/// <summary>Shows the current enemy: its look for the world, its health bar and text, and a flinch when hit.</summary>
+/// <summary>
+/// Shows the current enemy: a look for its kind and world, facing a random way, growing in as it spawns,
+/// hidden once gone, and flinching on a second track when a tap hurts it.
+/// </summary>
 public sealed class EnemyDisplay : Component
 {
-    public Image? figure;
-    public Image? healthFill;
-    public Text? healthText;
+    private const int DamageTrack = 1;
+    private const float MiniBossSize = 1.08f;
+    private const float WorldBossSize = 1.16f;
+
+    public float worldEnemyChance = 0.5f;
+    public SkeletonAnimation? skeleton;
     public Text? nameText;
 
+    private readonly EnemyLooks looks = new();
+    private EnemyLookPicker? picker;
     private ClickerEnemyManager? enemyManager;
     private ClickerLevelManager? levelManager;
-    private double shownHealth = double.NaN;
+    private ClickerTapManager? tapManager;
+    private ClickerPlayerAttributes? attributes;
+
+    /// <summary>The look the current enemy wears.</summary>
+    public EnemyLook? CurrentLook { get; private set; }
 
     protected override void OnCreate()
     {
         var registry = ServiceLocator.Current!;
         enemyManager = registry.Get<ClickerEnemyManager>();
         levelManager = registry.Get<ClickerLevelManager>();
+        tapManager = registry.Get<ClickerTapManager>();
+        attributes = registry.Get<ClickerPlayerAttributes>();
+        picker = new EnemyLookPicker(Runtime.Random);
+        levelManager.OnWorldChanged += looks.LoadWorld;
         enemyManager.onNewEnemyInitialized += ShowNewEnemy;
-        enemyManager.onEnemySpawned += Appear;
-        enemyManager.onEnemyDamaged += Flinch;
+        enemyManager.onEnemyDespawned += Hide;
+        enemyManager.onEnemyKilled += OnKilled;
+        tapManager.OnEnemyTapped += Flinch;
+        Transform.LocalScale = Vector2.Zero;
     }
 
     protected override void OnDestroy()
     {
+        levelManager!.OnWorldChanged -= looks.LoadWorld;
         enemyManager!.onNewEnemyInitialized -= ShowNewEnemy;
-        enemyManager.onEnemySpawned -= Appear;
-        enemyManager.onEnemyDamaged -= Flinch;
-    }
-
-    protected override void Update()
-    {
-        if (enemyManager!.Health == shownHealth) return;
-        shownHealth = enemyManager.Health;
-        if (healthFill != null) healthFill.FillAmount = enemyManager.MaxHealth > 0 ? (float)(shownHealth / enemyManager.MaxHealth) : 0;
-        if (healthText != null) healthText.Content = Utilities.ParseNumber(Math.Ceiling(shownHealth)) + " / " + Utilities.ParseNumber(enemyManager.MaxHealth);
+        enemyManager.onEnemyDespawned -= Hide;
+        enemyManager.onEnemyKilled -= OnKilled;
+        tapManager!.OnEnemyTapped -= Flinch;
     }
 
     private void ShowNewEnemy()
     {
-        var look = EnemyLook.Of(levelManager!.CurrentWorld, levelManager.WorldLevel, enemyManager!);
-        if (nameText != null) nameText.Content = LM.GetText(look.NameKey);
-        if (figure == null) return;
-        figure.Sprite = look.SpriteKey;
-        figure.GameObject.Transform.LocalScale = new Vector2(0.01f);
-        figure.FlipX = Runtime.Random.Value < 0.5f;
+        CurrentLook = picker!.Pick(looks, enemyManager!.CurrentEnemyType, enemyManager.IsChestEnemy, worldEnemyChance);
+        if (nameText != null) nameText.Content = LM.GetText(CurrentLook.NameKey);
+        if (skeleton != null)
+        {
+            skeleton.SkeletonData = CurrentLook.Skeleton;
+            skeleton.AnimationState.SetAnimation(0, EnemyRig.Idle, loop: true);
+            skeleton.Skeleton.FlipX ^= Runtime.Random.Value < 0.5f;
+        }
+        Runtime.Tweens.Kill(GameObject);
+        Transform.LocalScale = Vector2.Zero;
+        Transform.ScaleTo(FullSize(enemyManager.CurrentEnemyType), attributes!.timeToSpawnEnemy).SetEase(Ease.OutBack);
     }
 
-    private void Appear() => figure?.GameObject.Transform.ScaleTo(enemyManager!.IsBoss ? 1.2f : 1f, 0.25f).SetEase(Ease.OutBack);
-
-    private void Flinch(double damage)
+    private void Hide()
     {
-        if (figure == null || !enemyManager!.HasSpawned) return;
-        var rest = enemyManager.IsBoss ? 1.2f : 1f;
-        var figureTransform = figure.GameObject.Transform;
-        Runtime.Tweens.Kill(figure.GameObject);
-        figureTransform.LocalScale = new Vector2(rest * 1.08f, rest * 0.92f);
-        figureTransform.ScaleTo(rest, 0.12f);
+        Runtime.Tweens.Kill(GameObject);
+        Transform.LocalScale = Vector2.Zero;
     }
+
+    private void OnKilled()
+    {
+        if (enemyManager!.IsBoss) picker!.ForgetMiniBoss();
+    }
+
+    private void Flinch(bool critical, double damage)
+    {
+        // A tap that killed the enemy is told after the next one was made; that one has not been hit.
+        if (skeleton == null || !enemyManager!.HasSpawned) return;
+        skeleton.AnimationState.SetAnimation(DamageTrack, EnemyRig.Damage, loop: false);
+        skeleton.AnimationState.AddAnimation(DamageTrack, EnemyRig.Idle, loop: true);
+    }
+
+    private static float FullSize(ClickerEnemyManager.EnemyType type) => type switch
+    {
+        ClickerEnemyManager.EnemyType.WorldBoss => WorldBossSize,
+        ClickerEnemyManager.EnemyType.MiniBoss => MiniBossSize,
+        _ => 1f,
+    };
 }

@@ -65,6 +65,7 @@ public class MainSceneRunTests : IDisposable
         var first = StartGame();
         TapUntilKilled(first, 3);
         WaitForCoins(first);
+        first.Driver.RunFor(1f); // the gold counter counts up to the new balance
         var money = Service<ClickerPlayerMoney>();
         Assert.True(money.SoftCurrency >= 3);
         Assert.Equal(3, Service<ClickerLevelManager>().SubLevel);
@@ -74,6 +75,7 @@ public class MainSceneRunTests : IDisposable
         first.Dispose();
 
         var second = StartGame(first.DataPath);
+        second.Driver.RunFor(1f);
 
         Assert.Equal(3, Service<ClickerLevelManager>().SubLevel);
         Assert.Equal(savedGold, Service<ClickerPlayerMoney>().SoftCurrency);

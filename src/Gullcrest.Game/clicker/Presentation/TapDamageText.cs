@@ -1,0 +1,51 @@
+using System.Numerics;
+using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Tweens;
+
+namespace Gullcrest.Game.Clicker.Presentation;
+
+/// <summary>One floating damage number: it drifts up and aside, fades, and goes back to its pool.</summary>
+public sealed class TapDamageText : Component
+{
+    public const float RegularFontSize = 45;
+    public const float CriticalFontSize = 55;
+    public const float Rise = 100;
+    public const int MaxDrift = 100;
+    public const float RegularFlightTime = 1f;
+    public const float CriticalFlightTime = 2f;
+    public const float FadeDelay = 0.1f;
+    public const float FadeTime = 1f;
+
+    public Color critColor = new(1f, 0.5f, 0.12f);
+
+    private Text? text;
+    private Action? finished;
+    private Action<TapDamageText>? release;
+
+    protected override void OnCreate()
+    {
+        text = GetComponent<Text>();
+        finished = Finish;
+    }
+
+    /// <summary>Starts the flight from where the text stands now; <paramref name="onFinished"/> takes it back.</summary>
+    public void Begin(bool critical, string damage, Action<TapDamageText> onFinished)
+    {
+        release = onFinished;
+        Runtime.Tweens.Kill(GameObject);
+        text!.Content = damage;
+        text.FontSize = critical ? CriticalFontSize : RegularFontSize;
+        text.Color = critical ? critColor : Color.White;
+        var drift = new Vector2(Runtime.Random.Range(-MaxDrift, MaxDrift), -Rise);
+        Transform.MoveTo(Transform.AnchoredPosition + drift, critical ? CriticalFlightTime : RegularFlightTime)
+            .SetEase(Ease.OutCubic).OnComplete(finished!);
+        text.FadeTo(0, FadeTime).SetDelay(FadeDelay).SetEase(Ease.Linear);
+    }
+
+    private void Finish()
+    {
+        Runtime.Tweens.Kill(GameObject);
+        release?.Invoke(this);
+    }
+}
