@@ -30,7 +30,7 @@ public class SignalTests
     [InlineData(FilterKind.BandPass, 1000, 250)]
     public void FiltersKeepTheirBandAndCutTheRest(FilterKind kind, double keptHz, double cutHz)
     {
-        var filter = new FilterSpec(kind, 1000, Q: 2);
+        var filter = new FilterSettings(kind, 1000, Q: 2);
 
         var kept = LevelThrough(filter, keptHz);
         var cut = LevelThrough(filter, cutHz);
@@ -42,7 +42,7 @@ public class SignalTests
     [Fact]
     public void ASweptFilterFollowsItsCurve()
     {
-        var sweep = FilterSpec.LowPass(Curve.Glide(200, 8000, 0.5));
+        var sweep = FilterSettings.LowPass(Curve.Glide(200, 8000, 0.5));
         var tone = Enumerable.Range(0, Rate).Select(i => Math.Sin(2 * Math.PI * 3000 * i / Rate)).ToArray();
         var buffer = new AudioBuffer(Rate, tone);
 
@@ -108,7 +108,7 @@ public class SignalTests
         Assert.Contains("point 2", error.Message);
     }
 
-    private static double LevelThrough(FilterSpec filter, double hz)
+    private static double LevelThrough(FilterSettings filter, double hz)
     {
         var tone = Enumerable.Range(0, Rate / 2).Select(i => Math.Sin(2 * Math.PI * hz * i / Rate)).ToArray();
         var buffer = new AudioBuffer(Rate, tone);

@@ -20,7 +20,7 @@ public static class Mastering
         foreach (var channel in channels)
         {
             var buffer = new AudioBuffer(clip.SampleRate, channel);
-            FilterSpec.GentleHighPass(RumbleCutoff).ApplyTo(buffer);
+            FilterSettings.GentleHighPass(RumbleCutoff).ApplyTo(buffer);
             RemoveMean(channel);
             FadeEdges(channel, clip.SampleRate);
         }

@@ -19,7 +19,7 @@ public sealed record PingPongEcho(double DelaySeconds, int Repeats, double First
         var gain = FirstEchoGain;
         for (var repeat = 1; repeat <= Repeats; repeat++)
         {
-            FilterSpec.GentleLowPass(Damping).ApplyTo(echo);
+            FilterSettings.GentleLowPass(Damping).ApplyTo(echo);
             (repeat % 2 == 1 ? left : right).MixIn(echo, delay * repeat, gain);
             gain *= Feedback;
         }

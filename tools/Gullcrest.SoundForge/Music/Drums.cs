@@ -9,7 +9,7 @@ public sealed record KickDrum(double StartHz = 140, double EndHz = 45, double Sw
     public ISound Play(Note note) => new Mix
     {
         { new Tone(Waveform.Sine, Curve.Glide(StartHz, EndHz, Sweep), Adsr.Percussive(0.002, Decay), 0), 0, note.Velocity },
-        { new Noise(Adsr.Percussive(0.0005, 0.012), 0, Seed: 11) { Filters = [FilterSpec.LowPass(3000)] }, 0, Click * note.Velocity },
+        { new Noise(Adsr.Percussive(0.0005, 0.012), 0, Seed: 11) { Filters = [FilterSettings.LowPass(3000)] }, 0, Click * note.Velocity },
     };
 }
 
@@ -19,7 +19,7 @@ public sealed record SnareDrum(double BodyHz = 190, double Decay = 0.16, double 
     public ISound Play(Note note) => new Mix
     {
         { new Tone(Waveform.Triangle, Curve.Glide(BodyHz * 1.5, BodyHz, 0.02), Adsr.Percussive(0.001, 0.07), 0), 0, 0.6 * note.Velocity },
-        { new Noise(Adsr.Percussive(0.001, Decay), 0, Seed: 23) { Filters = [FilterSpec.HighPass(Snap), FilterSpec.LowPass(9000)] }, 0, note.Velocity },
+        { new Noise(Adsr.Percussive(0.001, Decay), 0, Seed: 23) { Filters = [FilterSettings.HighPass(Snap), FilterSettings.LowPass(9000)] }, 0, note.Velocity },
     };
 }
 
@@ -28,8 +28,8 @@ public sealed record Jingle(double Cutoff = 7000, double Decay = 0.07, double Ri
 {
     public ISound Play(Note note) => new Mix
     {
-        { new Noise(Adsr.Percussive(0.002, Decay), 0, Seed) { Filters = [FilterSpec.HighPass(Cutoff)] }, 0, note.Velocity },
-        { new Noise(Adsr.Percussive(0.002, Decay * 1.5), 0, Seed + 1) { Filters = [FilterSpec.BandPass(RingHz, 6)] }, 0, 0.8 * note.Velocity },
+        { new Noise(Adsr.Percussive(0.002, Decay), 0, Seed) { Filters = [FilterSettings.HighPass(Cutoff)] }, 0, note.Velocity },
+        { new Noise(Adsr.Percussive(0.002, Decay * 1.5), 0, Seed + 1) { Filters = [FilterSettings.BandPass(RingHz, 6)] }, 0, 0.8 * note.Velocity },
     };
 }
 
@@ -39,6 +39,6 @@ public sealed record WoodTick(double PitchHz = 1900, double Decay = 0.03) : IIns
     public ISound Play(Note note) => new Mix
     {
         { new Tone(Waveform.Sine, Curve.Glide(PitchHz * 1.3, PitchHz, 0.008), Adsr.Percussive(0.0005, Decay), 0), 0, note.Velocity },
-        { new Noise(Adsr.Percussive(0.0003, 0.006), 0, Seed: 41) { Filters = [FilterSpec.BandPass(PitchHz * 2, 2)] }, 0, 0.7 * note.Velocity },
+        { new Noise(Adsr.Percussive(0.0003, 0.006), 0, Seed: 41) { Filters = [FilterSettings.BandPass(PitchHz * 2, 2)] }, 0, 0.7 * note.Velocity },
     };
 }

@@ -29,7 +29,7 @@ public sealed record SynthInstrument(IReadOnlyList<Oscillation> Oscillators, Ads
             var frequency = note.Frequency * Math.Pow(2, oscillation.Octave + oscillation.DetuneCents / 1200);
             var tone = new Tone(oscillation.Wave, frequency, Envelope, note.Seconds * Articulation)
             {
-                Filters = [FilterSpec.LowPass(cutoff, Resonance)],
+                Filters = [FilterSettings.LowPass(cutoff, Resonance)],
                 Vibrato = Vibrato,
             };
             mix.Add(tone, 0, oscillation.Gain * note.Velocity);

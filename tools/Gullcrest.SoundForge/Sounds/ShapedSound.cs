@@ -9,7 +9,7 @@ namespace Gullcrest.SoundForge.Sounds;
 public abstract record ShapedSound(Adsr Envelope, double Gate) : ISound
 {
     public double Gain { get; init; } = 1;
-    public IReadOnlyList<FilterSpec> Filters { get; init; } = [];
+    public IReadOnlyList<FilterSettings> Filters { get; init; } = [];
 
     public AudioBuffer Render(int sampleRate)
     {

@@ -15,10 +15,10 @@ public sealed class CardRotationRecipe : EffectRecipe
         {
             new Noise(new Adsr(Attack: TurnSeconds * 0.55, Decay: TurnSeconds * 0.45, Sustain: 0, Release: 0), 0, Seed: 29)
             {
-                Filters = [FilterSpec.BandPass(WhooshCentre, 1.5)],
+                Filters = [FilterSettings.BandPass(WhooshCentre, 1.5)],
             },
             0, 1.0
         },
-        { new Noise(Adsr.Percussive(0.0003, 0.012), 0, Seed: 31) { Filters = [FilterSpec.HighPass(3000)] }, TurnSeconds - 0.02, 0.5 },
+        { new Noise(Adsr.Percussive(0.0003, 0.012), 0, Seed: 31) { Filters = [FilterSettings.HighPass(3000)] }, TurnSeconds - 0.02, 0.5 },
     };
 }

@@ -28,7 +28,7 @@ public sealed class ChestRecipe : EffectRecipe
             {
                 new Tone(Waveform.Saw, CreakRate, new Adsr(Attack: 0.05, Decay: 0.1, Sustain: 0.7, Release: 0.06), CreakSeconds - 0.06)
                 {
-                    Filters = [FilterSpec.BandPass(Curve.Glide(650, 900, CreakSeconds), 4), FilterSpec.GentleHighPass(300)],
+                    Filters = [FilterSettings.BandPass(Curve.Glide(650, 900, CreakSeconds), 4), FilterSettings.GentleHighPass(300)],
                 },
                 0, 1.0
             },

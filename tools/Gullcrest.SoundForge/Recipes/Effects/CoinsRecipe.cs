@@ -20,7 +20,7 @@ public sealed class CoinsRecipe : EffectRecipe
             var at = Math.Pow(random.NextUnit(), 2) * PourSeconds;
             mix.Add(CoinClink.Ring(random.Range(0.9, 1.18)), at, random.Range(0.35, 1.0) * (1 - 0.5 * at / PourSeconds));
         }
-        mix.Add(new Noise(Adsr.Percussive(0.01, PourSeconds), 0, Seed) { Filters = [FilterSpec.HighPass(6000)] }, 0, 0.08);
+        mix.Add(new Noise(Adsr.Percussive(0.01, PourSeconds), 0, Seed) { Filters = [FilterSettings.HighPass(6000)] }, 0, 0.08);
         return mix;
     }
 }

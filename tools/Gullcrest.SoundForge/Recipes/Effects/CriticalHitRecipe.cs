@@ -21,7 +21,7 @@ public sealed class CriticalHitRecipe : EffectRecipe
     {
         { new Tone(Waveform.Sine, Curve.Glide(180, 45, 0.08), Adsr.Percussive(0.001, 0.25), 0), 0, 1.0 },
         { new Tone(Waveform.Triangle, Curve.Glide(400, 120, 0.05), Adsr.Percussive(0.001, 0.08), 0), 0, 0.4 },
-        { new Noise(Adsr.Percussive(0.0005, 0.08), 0, Seed: 7) { Filters = [FilterSpec.BandPass(2000, 0.8)] }, 0, 1.1 },
+        { new Noise(Adsr.Percussive(0.0005, 0.08), 0, Seed: 7) { Filters = [FilterSettings.BandPass(2000, 0.8)] }, 0, 1.1 },
         { new Chime(SteelHz, Steel), 0.004, 0.3 },
     };
 }

@@ -14,11 +14,11 @@ public sealed class EnemyDiesRecipe : EffectRecipe
         {
             new Tone(Waveform.Saw, Curve.Glide(440, 70, FallSeconds), Adsr.Percussive(0.005, FallSeconds), 0)
             {
-                Filters = [FilterSpec.LowPass(Curve.Glide(3200, 300, FallSeconds), 2)],
+                Filters = [FilterSettings.LowPass(Curve.Glide(3200, 300, FallSeconds), 2)],
                 Vibrato = new Vibrato(RateHz: 9, DepthCents: 80, Delay: 0.05, FadeIn: 0.1),
             },
             0.02, 0.6
         },
-        { new Noise(Adsr.Percussive(0.02, 0.4), 0, Seed: 5) { Filters = [FilterSpec.LowPass(Curve.Glide(4000, 400, 0.4))] }, 0.03, 0.45 },
+        { new Noise(Adsr.Percussive(0.02, 0.4), 0, Seed: 5) { Filters = [FilterSettings.LowPass(Curve.Glide(4000, 400, 0.4))] }, 0.03, 0.45 },
     };
 }

@@ -17,7 +17,7 @@ public sealed class GemRecipe : EffectRecipe
             mix.Add(new Chime(Pitch.Hz(Run[i]), Chiptune.Sparkle), i * Spacing, 1 - 0.1 * i);
         var shimmer = new Noise(new Adsr(Attack: 0.15, Decay: 0.2, Sustain: 0.5, Release: 0.35), 0.35, Seed: 19)
         {
-            Filters = [FilterSpec.BandPass(Curve.Glide(6000, 10000, 0.6), 3)],
+            Filters = [FilterSettings.BandPass(Curve.Glide(6000, 10000, 0.6), 3)],
         };
         mix.Add(shimmer, 0, 0.12);
         return mix;

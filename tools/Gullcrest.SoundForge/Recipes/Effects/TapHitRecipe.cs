@@ -28,7 +28,7 @@ public sealed class TapHitRecipe(TapHitRecipe.Blow blow) : EffectRecipe
     protected override ISound Compose() => new Mix
     {
         { new Tone(Waveform.Sine, Curve.Glide(blow.ThumpFromHz, blow.ThumpToHz, ThumpDrop), Adsr.Percussive(0.001, blow.ThumpDecay), 0) },
-        { new Noise(Adsr.Percussive(0.0005, blow.CrackDecay), 0, blow.Seed) { Filters = [FilterSpec.BandPass(blow.CrackHz, 1.2)] }, 0, blow.CrackLevel },
-        { new Noise(Adsr.Percussive(0.0002, 0.004), 0, blow.Seed + 100) { Filters = [FilterSpec.HighPass(4000)] }, 0, 0.4 },
+        { new Noise(Adsr.Percussive(0.0005, blow.CrackDecay), 0, blow.Seed) { Filters = [FilterSettings.BandPass(blow.CrackHz, 1.2)] }, 0, blow.CrackLevel },
+        { new Noise(Adsr.Percussive(0.0002, 0.004), 0, blow.Seed + 100) { Filters = [FilterSettings.HighPass(4000)] }, 0, 0.4 },
     };
 }

@@ -13,16 +13,16 @@ public enum FilterKind
 /// What a sound passes through: the kind, a cutoff that may sweep over time (a "wah" or a
 /// whoosh) and, for the two-pole kinds, the resonance Q.
 /// </summary>
-public sealed record FilterSpec(FilterKind Kind, Curve Cutoff, double Q = 0.707)
+public sealed record FilterSettings(FilterKind Kind, Curve Cutoff, double Q = 0.707)
 {
     // Retuning every few samples is smooth to the ear and far cheaper than every sample.
     private const int RetuneEvery = 16;
 
-    public static FilterSpec LowPass(Curve cutoff, double q = 0.707) => new(FilterKind.LowPass, cutoff, q);
-    public static FilterSpec HighPass(Curve cutoff, double q = 0.707) => new(FilterKind.HighPass, cutoff, q);
-    public static FilterSpec BandPass(Curve centre, double q) => new(FilterKind.BandPass, centre, q);
-    public static FilterSpec GentleLowPass(Curve cutoff) => new(FilterKind.GentleLowPass, cutoff);
-    public static FilterSpec GentleHighPass(Curve cutoff) => new(FilterKind.GentleHighPass, cutoff);
+    public static FilterSettings LowPass(Curve cutoff, double q = 0.707) => new(FilterKind.LowPass, cutoff, q);
+    public static FilterSettings HighPass(Curve cutoff, double q = 0.707) => new(FilterKind.HighPass, cutoff, q);
+    public static FilterSettings BandPass(Curve centre, double q) => new(FilterKind.BandPass, centre, q);
+    public static FilterSettings GentleLowPass(Curve cutoff) => new(FilterKind.GentleLowPass, cutoff);
+    public static FilterSettings GentleHighPass(Curve cutoff) => new(FilterKind.GentleHighPass, cutoff);
 
     public void ApplyTo(AudioBuffer buffer)
     {
