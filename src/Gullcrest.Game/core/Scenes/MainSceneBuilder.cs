@@ -11,6 +11,7 @@ using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Upgrades.Shop;
 
 namespace Gullcrest.Game.Core.Scenes;
 
@@ -47,6 +48,7 @@ public static class MainSceneBuilder
         BuildCoins(runtime, battle, goldIcon);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime);
+        ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         context.serviceInstallers = [menus.Installer, .. context.serviceInstallers];
     }
 
