@@ -150,12 +150,15 @@ public sealed class SoftCurrencyBuyAmountDisplay : RowFollowingItemDisplay
     public Text? text;
     // Without it a row switched back to single levels would keep showing the old "x10".
     public string singleLevelText = "";
+    /// <summary>Shown instead for a single level of an item not owned yet.</summary>
+    public string hireText = "";
 
     private ClickerPlayerMoney? money;
 
     protected override void UpdateDisplay()
     {
         money ??= ServiceLocator.Current!.Get<ClickerPlayerMoney>();
-        text!.Content = money.BuyAmount != 1 ? "x" + RowQuantity.ToString(Utilities.Culture) : singleLevelText;
+        if (money.BuyAmount != 1) text!.Content = "x" + RowQuantity.ToString(Utilities.Culture);
+        else text!.Content = item!.Level == 0 && hireText.Length > 0 ? hireText : singleLevelText;
     }
 }

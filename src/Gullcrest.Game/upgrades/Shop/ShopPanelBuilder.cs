@@ -16,7 +16,6 @@ public static class ShopPanelBuilder
     public const string CrewSelectorPrefix = "CrewBuyAmount_";
     public const string SkillsSelectorPrefix = "SkillsBuyAmount_";
     public static readonly int[] BuyAmounts = [1, 10, 100, -1];
-    private const string termBuyAmount = "UI_23";
     private const string termMax = "UI_6";
     private const string termResetTitle = "ResetScreen_0";
     private const string termResetQuestion = "ResetScreen_10";
@@ -56,17 +55,15 @@ public static class ShopPanelBuilder
     private static void BuildSelector(EngineRuntime runtime, GameObject content, string namePrefix)
     {
         var panel = Menu.GetMenu(content)?.GameObject ?? throw new InvalidOperationException($"The list \"{content.Name}\" is in no panel.");
-        var label = UiFactory.Label(runtime, namePrefix + "Label", panel, new Vector2(1, 0), new Vector2(-400, 46), new Vector2(300, 60),
-            LM.GetText(termBuyAmount), 34, MenuTabStyle.Gold, bold: true, outline: 3);
-        label.Alignment = TextAlignment.MiddleRight;
-        var stack = UiFactory.Node(runtime, namePrefix + "Selector", panel, new Vector2(1, 0), new Vector2(-140, 46), new Vector2(200, 76));
+        // The panel's title takes the middle of the bar, so the selector keeps to the right end of it.
+        var stack = UiFactory.Node(runtime, namePrefix + "Selector", panel, new Vector2(1, 0), new Vector2(-120, 46), new Vector2(180, 70));
         var buttons = new Button[BuyAmounts.Length];
         for (var i = 0; i < BuyAmounts.Length; i++)
         {
             var amount = BuyAmounts[i];
             var caption = amount == -1 ? LM.GetText(termMax) : "x" + amount;
             var name = namePrefix + (amount == -1 ? "Max" : amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            buttons[i] = UiFactory.TextButton(runtime, name, stack, UiFactory.Center, Vector2.Zero, new Vector2(200, 76), caption,
+            buttons[i] = UiFactory.TextButton(runtime, name, stack, UiFactory.Center, Vector2.Zero, new Vector2(180, 70), caption,
                 Color.White, "ui/button_orange");
         }
         stack.AddComponent(new BuyGroupSelector { buttons = buttons, buyAmounts = BuyAmounts, distanceBetweenButtons = 86 });

@@ -22,6 +22,7 @@ public static class ShopRowTemplate
     public const string CantBuySprite = "ui/button_grey";
     public const string SpecialBuySprite = "ui/button_orange";
     private const string termBuy = "UI_5";
+    private const string termHire = "UI_24";
     private const string termLevel = "UI_4";
     private const float TextLeft = 190;
 
@@ -32,6 +33,7 @@ public static class ShopRowTemplate
     public static Prefab Crew(ILevelUpEffectPlayer effects, Prefab confirmation) => new("CrewRow", root =>
     {
         var parts = BuildCommon(root, effects, confirmation, middleWidth: 480);
+        parts.Caption.hireText = LM.GetText(termHire);
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new CaptainNextLevelDamagePerTapDisplay { text = parts.Effect }));
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new CrewNextLevelDamagePerSecondDisplay { text = parts.Effect }));
         parts.Displays.Add(parts.BuyButton.GameObject.AddComponent(new SpecialLevelCrewBuyButtonDisplay
@@ -50,7 +52,7 @@ public static class ShopRowTemplate
         parts.Displays.Add(BuildSkillButton(root, refreshCost));
     });
 
-    private sealed record RowParts(Image Icon, Text Effect, Button BuyButton, List<SoftCurrencyShopItemDisplay> Displays);
+    private sealed record RowParts(Image Icon, Text Effect, Button BuyButton, SoftCurrencyBuyAmountDisplay Caption, List<SoftCurrencyShopItemDisplay> Displays);
 
     private static RowParts BuildCommon(GameObject root, ILevelUpEffectPlayer effects, Prefab confirmation, float middleWidth)
     {
@@ -76,17 +78,17 @@ public static class ShopRowTemplate
         displays.Add(level.GameObject.AddComponent(new SoftCurrencyItemLevelDisplay { text = level }));
         var effect = MiddleText(root, "Effect", 48, middleWidth, 32, EffectColor, bold: true);
 
-        var buy = BuildBuyButton(root, displays, out var cost);
+        var buy = BuildBuyButton(root, displays, out var cost, out var caption);
         var alert = buy.GameObject.AddComponent<ShopItemAlert>();
         root.AddComponent(new SoftCurrencyShopButton
         {
             buyButton = buy, backgroundImage = background, costText = cost, itemNameText = name, displays = displays,
             buttonAlertSystem = alert, confirmationWindow = confirmation,
         });
-        return new RowParts(icon, effect, buy, displays);
+        return new RowParts(icon, effect, buy, caption, displays);
     }
 
-    private static Button BuildBuyButton(GameObject root, List<SoftCurrencyShopItemDisplay> displays, out Text cost)
+    private static Button BuildBuyButton(GameObject root, List<SoftCurrencyShopItemDisplay> displays, out Text cost, out SoftCurrencyBuyAmountDisplay amount)
     {
         var runtime = root.Runtime;
         var node = UiFactory.Node(runtime, "BuyButton", root, new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(270, 150));
@@ -98,7 +100,8 @@ public static class ShopRowTemplate
             TargetImage = image, NormalSprite = BuySprite, PressedSprite = BuyPressedSprite, DisabledSprite = CantBuySprite, DisabledTint = Color.White,
         });
         var caption = UiFactory.Label(runtime, "Caption", node, UiFactory.TopCenter, new Vector2(0, 38), new Vector2(250, 50), LM.GetText(termBuy), 34, Color.White, bold: true, outline: 3);
-        displays.Add(caption.GameObject.AddComponent(new SoftCurrencyBuyAmountDisplay { text = caption, singleLevelText = LM.GetText(termBuy) }));
+        amount = caption.GameObject.AddComponent(new SoftCurrencyBuyAmountDisplay { text = caption, singleLevelText = LM.GetText(termBuy) });
+        displays.Add(amount);
         UiFactory.Node(runtime, "Coin", node, new Vector2(0, 0.5f), new Vector2(48, 32), new Vector2(48, 48))
             .AddImage(Color.White, "icons/gold", ImageShape.Ellipse, raycastTarget: false);
         cost = UiFactory.Label(runtime, "Cost", node, UiFactory.Center, new Vector2(24, 32), new Vector2(190, 56), "", 40, Color.White, bold: true, outline: 4);
