@@ -32,7 +32,7 @@ public static class ShopRowTemplate
     /// <summary>Rows of the captain and the crew: damage of the next level, skills menu on the icon.</summary>
     public static Prefab Crew(ILevelUpEffectPlayer effects, Prefab confirmation) => new("CrewRow", root =>
     {
-        var parts = BuildCommon(root, effects, confirmation, middleWidth: 480);
+        var parts = BuildCommon<CrewItemAlert>(root, effects, confirmation, middleWidth: 480);
         parts.Caption.hireText = LM.GetText(termHire);
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new CaptainNextLevelDamagePerTapDisplay { text = parts.Effect }));
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new CrewNextLevelDamagePerSecondDisplay { text = parts.Effect }));
@@ -47,14 +47,15 @@ public static class ShopRowTemplate
     /// <summary>Rows of the active skills and the world reset: the effect after the purchase and the skill's own button.</summary>
     public static Prefab Skills(ILevelUpEffectPlayer effects, Prefab confirmation, double refreshCost) => new("SkillRow", root =>
     {
-        var parts = BuildCommon(root, effects, confirmation, middleWidth: 340);
+        var parts = BuildCommon<ShopItemAlert>(root, effects, confirmation, middleWidth: 340);
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new NextLevelActiveEffectDisplay { text = parts.Effect }));
         parts.Displays.Add(BuildSkillButton(root, refreshCost));
     });
 
     private sealed record RowParts(Image Icon, Text Effect, Button BuyButton, SoftCurrencyBuyAmountDisplay Caption, List<SoftCurrencyShopItemDisplay> Displays);
 
-    private static RowParts BuildCommon(GameObject root, ILevelUpEffectPlayer effects, Prefab confirmation, float middleWidth)
+    private static RowParts BuildCommon<TAlert>(GameObject root, ILevelUpEffectPlayer effects, Prefab confirmation, float middleWidth)
+        where TAlert : ShopItemAlert, new()
     {
         var runtime = root.Runtime;
         root.Transform.AnchorMin = Vector2.Zero;
@@ -79,7 +80,7 @@ public static class ShopRowTemplate
         var effect = MiddleText(root, "Effect", 48, middleWidth, 32, EffectColor, bold: true);
 
         var buy = BuildBuyButton(root, displays, out var cost, out var caption);
-        var alert = buy.GameObject.AddComponent<ShopItemAlert>();
+        var alert = buy.GameObject.AddComponent<TAlert>();
         root.AddComponent(new SoftCurrencyShopButton
         {
             buyButton = buy, backgroundImage = background, costText = cost, itemNameText = name, displays = displays,

@@ -6,6 +6,7 @@ using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Tests.Clicker;
+using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Confirmations;
 using Gullcrest.Game.Upgrades.Items;
 using Gullcrest.Game.Upgrades.Shop;
@@ -161,6 +162,19 @@ public class ShopRowTests : IDisposable
         Money.SetMoney(crew.GetCost(1));
         host.Driver.Click("BuyButton_" + crew.ID);
         Assert.Equal(1, crew.Level);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(9, true)]
+    public void A_crew_row_alerts_while_affordable_only_for_hiring_and_for_a_special_next_level(int level, bool alerted)
+    {
+        var crew = Crew(0);
+        crew.SetLevel(level);
+        Money.SetMoney(1e9);
+        Assert.True(Shop(crew).CanBuy);
+        Assert.Equal(alerted, Registry.Get<MenuAlertManager>().HasMarker(BuyButton(crew)));
     }
 
     [Fact]
