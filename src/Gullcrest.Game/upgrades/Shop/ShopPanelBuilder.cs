@@ -36,6 +36,10 @@ public static class ShopPanelBuilder
 
         BuildSelector(runtime, menus.CrewPanelContent, CrewSelectorPrefix);
         BuildSelector(runtime, menus.SkillsPanelContent, SkillsSelectorPrefix);
+        ShopInfoBuilder.BuildDamageTotals(runtime, PanelOf(menus.CrewPanelContent));
+        ShopInfoBuilder.BuildFameTotal(runtime, PanelOf(menus.SkillsPanelContent));
+        // Made before any row: rows go in on top of the list, so the offer stays at its end.
+        ShopInfoBuilder.BuildFameOffer(runtime, menus.SkillsPanelContent);
         CrewSkillsWindowBuilder.Build(runtime, menus);
     }
 
@@ -51,10 +55,13 @@ public static class ShopPanelBuilder
         });
     }
 
+    private static GameObject PanelOf(GameObject content) =>
+        Menu.GetMenu(content)?.GameObject ?? throw new InvalidOperationException($"The list \"{content.Name}\" is in no panel.");
+
     /// <summary>A collapsed stack of amount buttons in the panel's title bar that opens downwards over the list.</summary>
     private static void BuildSelector(EngineRuntime runtime, GameObject content, string namePrefix)
     {
-        var panel = Menu.GetMenu(content)?.GameObject ?? throw new InvalidOperationException($"The list \"{content.Name}\" is in no panel.");
+        var panel = PanelOf(content);
         // The panel's title takes the middle of the bar, so the selector keeps to the right end of it.
         var stack = UiFactory.Node(runtime, namePrefix + "Selector", panel, new Vector2(1, 0), new Vector2(-120, 46), new Vector2(180, 70));
         var buttons = new Button[BuyAmounts.Length];
