@@ -1,3 +1,4 @@
+using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Fame;
@@ -61,6 +62,16 @@ public class ShopRowTests : IDisposable
         Crew(1).SetLevel(1);
         Money.SetMoney(1);
         Assert.NotNull(Row(Crew(2)));
+    }
+
+    [Fact]
+    public void Once_the_list_overflows_a_new_row_on_top_leaves_the_rows_on_screen_in_place()
+    {
+        Money.SetMoney(Crew(4).GetCost(0) + 1);
+        var rowTop = Row(Crew(2))!.Transform.WorldRect.Y;
+        Money.SetMoney(Crew(5).GetCost(0) + 1);
+        Assert.NotNull(Row(Crew(6)));
+        Assert.Equal(rowTop, Row(Crew(2))!.Transform.WorldRect.Y, 3);
     }
 
     [Fact]
@@ -211,6 +222,18 @@ public class ShopRowTests : IDisposable
         Assert.Null(host.Driver.TryFind(ConfirmationWindow.ConfirmButtonName));
         Assert.Equal(reset.baseCost * 3, Money.SoftCurrency);
 
+        // Gold spent between the press and the confirmation buys nothing.
+        host.Driver.Click("BuyButton_" + reset.ID);
+        Money.SetMoney(reset.baseCost - 1);
+        using (var log = Log.Capture())
+        {
+            host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
+            Assert.Contains("Not enough money", log.Errors);
+        }
+        Assert.Equal(0, resets);
+        Assert.Equal(reset.baseCost - 1, Money.SoftCurrency);
+
+        Money.SetMoney(reset.baseCost);
         host.Driver.Click("BuyButton_" + reset.ID);
         host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
         Assert.Equal(1, resets);
