@@ -112,27 +112,13 @@ public sealed class RefreshSkillWithGemsButton : Component
     }
 }
 
-/// <summary>The skill's effect at a level: "+" and the boost's value, then what it does.</summary>
-public abstract class ActiveSkillEffectText : RowFollowingItemDisplay
+/// <summary>The skill's effect after the levels the row would buy: "+" and the boost's value, then what it does.</summary>
+public sealed class NextLevelActiveEffectDisplay : RowFollowingItemDisplay
 {
     public Text? text;
 
     protected override void UpdateDisplay()
     {
-        if (item is ActiveSkill skill) text!.Content = skill.GetEffectText(ShownLevel(skill));
+        if (item is ActiveSkill skill) text!.Content = skill.GetEffectText(skill.Level + RowQuantity);
     }
-
-    protected abstract int ShownLevel(ActiveSkill skill);
-}
-
-/// <summary>The effect at the skill's current level.</summary>
-public sealed class ActiveSkillDescriptionText : ActiveSkillEffectText
-{
-    protected override int ShownLevel(ActiveSkill skill) => skill.Level;
-}
-
-/// <summary>The effect after the levels the row would buy.</summary>
-public sealed class NextLevelActiveEffectDisplay : ActiveSkillEffectText
-{
-    protected override int ShownLevel(ActiveSkill skill) => skill.Level + RowQuantity;
 }

@@ -97,14 +97,6 @@ public sealed class CaptainNextLevelDamagePerTapDisplay : NextLevelDisplay
     protected override string NextLevelText(int nextLevel) => Utilities.ParseNumber(((Captain)item!).GetDamagePerTap(nextLevel)) + " DPT";
 }
 
-/// <summary>The captain's damage per tap at the current level.</summary>
-public sealed class CaptainDamagePerTapDisplay : LevelFollowingItemDisplay
-{
-    public Text? text;
-
-    protected override void UpdateDisplay() => text!.Content = Utilities.ParseNumber(((Captain)item!).GetDamagePerTap(item.Level)) + " DPT";
-}
-
 /// <summary>A display that follows what its row would buy: it refreshes after each update of the row.</summary>
 public abstract class RowFollowingItemDisplay : SoftCurrencyShopItemDisplay
 {

@@ -1,9 +1,12 @@
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Clicker.Attributes;
+using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Fame;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Tests.Clicker;
@@ -201,6 +204,19 @@ public class ShopRowTests : IDisposable
 
         Money.SetMoney(1e12);
         Assert.True(Row(Crew(5))!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_titles_show_the_damage_totals_and_the_fame_held_with_the_fame_queued()
+    {
+        Captain.LevelUp(1);
+        Assert.Equal(Utilities.ParseNumber(Registry.Get<ClickerPlayerAttributes>().TapDamage.Value) + " DPT",
+            host.Driver.TextOf("TapDamageTotal"));
+        host.Driver.Click("SkillsTab");
+        host.Driver.Frames(3);
+        Registry.Get<AdventureDataManager>().Data.queuedFame = 7;
+        Registry.Get<PersistentCurrencies>().PrestigeCurrency.SetCurrency(1500);
+        Assert.Equal(Utilities.ParseNumber(1500) + "(+" + Utilities.ParseNumber(7) + ")", host.Driver.TextOf("FameTotal"));
     }
 
     [Fact]
