@@ -3,6 +3,7 @@ using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Upgrades.Shop;
 
 namespace Gullcrest.Game.Core.Scenes;
 
@@ -30,6 +31,7 @@ public static class MainSceneBuilder
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime);
+        ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         context.serviceInstallers = [menus.Installer, .. context.serviceInstallers];
     }
 }
