@@ -16,7 +16,8 @@ public sealed class KilledSaveTests : IDisposable
     {
         var random = new Random(11);
         var killedMidWrite = 0;
-        for (var round = 0; round < 12; round++)
+        // At least 12 kills, and more until one lands in the middle of a write (a busy machine can miss it for a while).
+        for (var round = 0; round < 12 || (killedMidWrite == 0 && round < 60); round++)
         {
             using var host = StartSavingHost();
             Thread.Sleep(random.Next(0, 60));
