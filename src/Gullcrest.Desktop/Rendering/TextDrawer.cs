@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gullcrest.Desktop.Assets;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -16,6 +17,20 @@ public sealed class TextDrawer(FontLibrary fonts)
         .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))
         .ToArray();
 
+    // Lines stay laid out until the text, its size or its box changes; most texts change rarely, if ever.
+    private readonly ConditionalWeakTable<Text, LaidOut> layouts = new();
+
+    private sealed class LaidOut
+    {
+        public IReadOnlyList<TextRun>? Runs;
+        public float PixelSize;
+        public Rect Box;
+        public bool Bold;
+        public TextAlignment Alignment;
+        public List<TextLine> Lines = new();
+        public Vector2[] Origins = Array.Empty<Vector2>();
+    }
+
     public void Draw(Text text, CanvasViewport viewport, float groupAlpha)
     {
         var alpha = text.Color.A * groupAlpha;
@@ -24,29 +39,46 @@ public sealed class TextDrawer(FontLibrary fonts)
         var pixelSize = text.FontSize * viewport.Scale;
         if (pixelSize <= 0) return;
         var rect = viewport.ToWindow(text.Transform.WorldRect);
-        var lines = TextLayout.Build(text.Runs, c => atlas.Advance(c, pixelSize), text.WrapWords ? rect.Width : float.PositiveInfinity);
-        var origins = LineOrigins(lines, rect, pixelSize, text.Alignment);
+        var laidOut = LayOut(text, atlas, rect, pixelSize);
+        var (lines, origins) = (laidOut.Lines, laidOut.Origins);
 
         if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
         {
             var outline = ColorConversion.ToRaylib(text.OutlineColor, text.OutlineColor.A * alpha);
             var reach = text.OutlineWidth * viewport.Scale;
             foreach (var direction in OutlineDirections)
-                DrawGlyphs(text, atlas, lines, origins, direction * reach, pixelSize, _ => outline);
+                DrawGlyphs(text, atlas, lines, origins, direction * reach, pixelSize, outline, alpha);
         }
-        DrawGlyphs(text, atlas, lines, origins, Vector2.Zero, pixelSize,
-            glyph => ColorConversion.ToRaylib(glyph.Color ?? text.Color, (glyph.Color?.A ?? 1f) * alpha));
+        DrawGlyphs(text, atlas, lines, origins, Vector2.Zero, pixelSize, null, alpha);
+    }
+
+    private LaidOut LayOut(Text text, GlyphAtlas atlas, Rect rect, float pixelSize)
+    {
+        var laidOut = layouts.GetOrCreateValue(text);
+        var runs = text.Runs;
+        if (ReferenceEquals(laidOut.Runs, runs) && laidOut.PixelSize == pixelSize && laidOut.Box == rect && laidOut.Bold == text.Bold
+            && laidOut.Alignment == text.Alignment)
+            return laidOut;
+        laidOut.Runs = runs;
+        laidOut.PixelSize = pixelSize;
+        laidOut.Box = rect;
+        laidOut.Bold = text.Bold;
+        laidOut.Alignment = text.Alignment;
+        laidOut.Lines = TextLayout.Build(runs, c => atlas.Advance(c, pixelSize), text.WrapWords ? rect.Width : float.PositiveInfinity);
+        laidOut.Origins = LineOrigins(laidOut.Lines, rect, pixelSize, text.Alignment);
+        return laidOut;
     }
 
     private static void DrawGlyphs(Text text, GlyphAtlas atlas, List<TextLine> lines, Vector2[] origins, Vector2 offset, float pixelSize,
-        Func<PlacedGlyph, RaylibColor> colorOf)
+        RaylibColor? outline, float alpha)
     {
         var visible = text.MaxVisibleCharacters < 0 ? int.MaxValue : text.MaxVisibleCharacters;
         for (var i = 0; i < lines.Count; i++)
             foreach (var glyph in lines[i].Glyphs)
             {
                 if (glyph.CharacterIndex >= visible) return;
-                atlas.Draw(glyph.Codepoint, origins[i] + offset + new Vector2(glyph.X, 0), pixelSize, colorOf(glyph));
+                var colour = outline ?? ColorConversion.ToRaylib(glyph.Color ?? text.Color, (glyph.Color?.A ?? 1f) * alpha);
+                atlas.Draw(glyph.Codepoint, origins[i] + offset + new Vector2(glyph.X, 0), pixelSize, colour);
             }
     }
 
