@@ -8,6 +8,7 @@ using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
@@ -39,6 +40,7 @@ public sealed class WorldTransitionScreen : Component
     private ClickerLevelManager? levelManager;
     private ClickerPlayerAttributes? attributes;
     private ClickerPlayer? hub;
+    private PopupManager? popups;
     private Sequence first;
     private Sequence second;
     private Tween fade;
@@ -54,6 +56,7 @@ public sealed class WorldTransitionScreen : Component
         levelManager = registry.Get<ClickerLevelManager>();
         attributes = registry.Get<ClickerPlayerAttributes>();
         hub = registry.Get<ClickerPlayer>();
+        popups = registry.Get<PopupManager>();
         fadeOut = FadeOut;
         close = Close;
         enemyManager.onEnemyKilled += OnEnemyKilled;
@@ -65,6 +68,8 @@ public sealed class WorldTransitionScreen : Component
     {
         enemyManager!.onEnemyKilled -= OnEnemyKilled;
         hub!.OnWorldReseted -= OnWorldReseted;
+        // A screen torn down mid-transition must not leave tutorials waiting on it.
+        if (panel != null) popups!.RemovePopUp(panel.GameObject);
     }
 
     private void OnEnemyKilled()
@@ -87,6 +92,7 @@ public sealed class WorldTransitionScreen : Component
         fade.Complete();
         panel.Alpha = 1;
         panel.GameObject.SetActive(true);
+        popups!.AddPopUp(panel.GameObject);
         first = Cross(firstText, heading, -textTravel);
         second = Cross(secondText, line, textTravel).OnComplete(fadeOut!);
         if (ship != null) Sail(ship);
@@ -116,5 +122,9 @@ public sealed class WorldTransitionScreen : Component
 
     private void FadeOut() => fade = panel!.FadeTo(0, fadeAnimationTime).SetEase(Ease.Linear).OnComplete(close!);
 
-    private void Close() => panel!.GameObject.SetActive(false);
+    private void Close()
+    {
+        panel!.GameObject.SetActive(false);
+        popups!.RemovePopUp(panel.GameObject);
+    }
 }

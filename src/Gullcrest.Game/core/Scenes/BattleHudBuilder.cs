@@ -4,6 +4,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
+using FameTextDisplay = Gullcrest.Game.Upgrades.Shop.FameTextDisplay;
 using Gullcrest.Game.Ui.Building;
 
 namespace Gullcrest.Game.Core.Scenes;
@@ -14,6 +15,7 @@ public static class BattleHudBuilder
     private const string termRetreat = "Boss_1";
     private const string termReturnToBoss = "Boss_2";
     private const string termDps = "UI_10";
+    private const string termFame = "UI_2";
 
     private static readonly Color Gold = new(1f, 0.82f, 0.25f);
     private static readonly Color Sky = new(0.85f, 0.95f, 1f);
@@ -24,6 +26,7 @@ public static class BattleHudBuilder
         var hud = UiFactory.Layer(runtime, "Hud", battle);
         goldIcon = BuildGold(runtime, hud);
         BuildGems(runtime, hud);
+        BuildFame(runtime, hud);
         BuildStat(runtime, hud, "TapDamageStat", 58, "icons/tap_damage", "TapDamage", "");
         BuildStat(runtime, hud, "CrewDpsStat", 124, "icons/crew_dps", "CrewDamagePerSecond", " " + LM.GetText(termDps));
 
@@ -77,6 +80,22 @@ public static class BattleHudBuilder
         UiFactory.Node(runtime, "GemIcon", panel, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 70)).AddImage(Color.White, "gem", raycastTarget: false);
         var amount = UiFactory.Label(runtime, "GemText", panel, UiFactory.Center, new Vector2(30, 0), new Vector2(150, 70), "0", 44, Color.White, bold: true, outline: 4);
         hud.AddComponent(new PersistentCurrencyDisplay { currencyId = PersistentCurrencies.HardCurrencyId, amountText = amount });
+    }
+
+    /// <summary>Fame held and queued under the gems, and a pop-up of each fame gain beside it.</summary>
+    private static void BuildFame(EngineRuntime runtime, GameObject hud)
+    {
+        var panel = UiFactory.Node(runtime, "FamePanel", hud, UiFactory.TopLeft, new Vector2(165, 170), new Vector2(280, 80));
+        panel.AddImage(new Color(0.05f, 0.1f, 0.2f, 0.6f), shape: ImageShape.RoundedRectangle, raycastTarget: false).CornerRadius = 40;
+        UiFactory.Node(runtime, "FameIcon", panel, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(70, 70)).AddImage(Color.White, "icons/fame", raycastTarget: false);
+        var amount = UiFactory.Label(runtime, "FameText", panel, UiFactory.Center, new Vector2(30, 0), new Vector2(200, 70), "", 36, Color.White, bold: true, outline: 4);
+        hud.AddComponent(new FameTextDisplay { text = amount });
+
+        var gain = UiFactory.Node(runtime, "FameGainPanel", hud, UiFactory.TopLeft, new Vector2(165, 270), new Vector2(200, 90));
+        var gainText = UiFactory.Label(runtime, "FameGainText", gain, UiFactory.TopCenter, new Vector2(0, 28), new Vector2(200, 50), "", 40, Gold, bold: true, outline: 4);
+        var queued = UiFactory.Label(runtime, "QueuedFameText", gain, UiFactory.TopCenter, new Vector2(0, 70), new Vector2(200, 36), "", 24, Color.White, bold: true, outline: 3);
+        gain.AddComponent(new QueuedPrestigeCurrencyDisplay { key = termFame, amountText = queued });
+        hud.AddComponent(new QueuedPrestigeCurrencyGainDisplay { panel = gain.Transform, amountText = gainText });
     }
 
     private static void BuildStat(EngineRuntime runtime, GameObject hud, string name, float y, string icon, string attribute, string suffix)

@@ -3,6 +3,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Tests.Clicker.Presentation;
 
@@ -151,5 +152,25 @@ public class WorldTransitionTests : BattleScene
 
         Host.Driver.RunFor(Screen.fadeAnimationTime);
         Assert.False(Screen.IsShowing);
+    }
+
+    [Fact]
+    public void The_transition_counts_as_an_open_pop_up_until_it_closes()
+    {
+        var popups = Service<PopupManager>();
+        var closings = 0;
+        popups.OnPopUpsChanged += () => closings++;
+        var screen = Find("WorldTransition");
+        Assert.DoesNotContain(screen, popups.activePopUps);
+
+        Service<ClickerPlayer>().ResetWorld();
+        Assert.Contains(screen, popups.activePopUps);
+        Host.Driver.RunFor(2 * Screen.textMovementTime + Screen.stoppedTextsTime);
+        Assert.Contains(screen, popups.activePopUps);
+
+        Host.Driver.RunFor(Screen.fadeAnimationTime + 0.1f);
+        Assert.False(Screen.IsShowing);
+        Assert.DoesNotContain(screen, popups.activePopUps);
+        Assert.Equal(1, closings);
     }
 }

@@ -1,5 +1,8 @@
 using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Clicker.Fame;
+using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
@@ -152,5 +155,72 @@ public class NumberTextTests
     {
         Assert.NotEqual(Utilities.ParseNumber(a), Utilities.ParseNumber(b));
         Assert.NotEqual(NumberText.ShownStep(a), NumberText.ShownStep(b));
+    }
+}
+
+public class FameHudTests : BattleScene
+{
+    private static ClickerPlayerFameGain FameGain => Service<ClickerPlayerFameGain>();
+    private static double Queued => Service<AdventureDataManager>().Data.queuedFame;
+    private static PersistentCurrency Fame => Service<PersistentCurrencies>().PrestigeCurrency;
+
+    private string TextOf(string name) => Host.Driver.TextOf(name);
+
+    private string FameLine() => Utilities.ParseNumber(Fame.Currency) + "(+" + Utilities.ParseNumber(Queued) + ")";
+
+    [Fact]
+    public void The_fame_text_shows_fame_held_and_queued_and_follows_gains_spending_and_resets()
+    {
+        Assert.Equal(FameLine(), TextOf("FameText"));
+
+        FameGain.AddQueuedFame(1500);
+        Assert.Contains("(+" + Utilities.ParseNumber(Queued) + ")", TextOf("FameText"));
+        Assert.Equal(FameLine(), TextOf("FameText"));
+
+        Fame.AddCurrency(7);
+        Assert.Equal(FameLine(), TextOf("FameText"));
+
+        Service<ClickerPlayer>().ResetWorld();
+        Host.Driver.RunFor(0.5f);
+        Assert.Equal(FameLine(), TextOf("FameText"));
+        Assert.EndsWith("(+0)", TextOf("FameText"));
+    }
+
+    [Fact]
+    public void A_fame_gain_pops_up_holds_four_seconds_and_shrinks_away_showing_the_new_queue()
+    {
+        var panel = Find("FameGainPanel");
+        Assert.False(panel.ActiveSelf);
+
+        FameGain.AddQueuedFame(3);
+        var added = 3 * Attributes.PrestigeCurrencyGainMultiplier.Value;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal("+" + Utilities.ParseNumber(added), TextOf("FameGainText"));
+        Assert.Equal(LM.GetText("UI_2") + " " + Utilities.ParseNumber(Queued), TextOf("QueuedFameText"));
+
+        Host.Driver.RunFor(0.45f);
+        Assert.Equal(2f, panel.Transform.LocalScale.X, 3);
+        Host.Driver.RunFor(3.8f);
+        Assert.Equal(2f, panel.Transform.LocalScale.X, 3);
+        Host.Driver.RunFor(0.5f);
+        Assert.Equal(0f, panel.Transform.LocalScale.X, 3);
+        Assert.False(panel.ActiveSelf);
+
+        FameGain.AddQueuedFame(1);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(LM.GetText("UI_2") + " " + Utilities.ParseNumber(Queued), TextOf("QueuedFameText"));
+    }
+
+    [Fact]
+    public void A_gain_during_the_pop_up_restarts_its_hold()
+    {
+        var panel = Find("FameGainPanel");
+        FameGain.AddQueuedFame(1);
+        Host.Driver.RunFor(3f);
+        FameGain.AddQueuedFame(2);
+        Host.Driver.RunFor(3f);
+
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(2f, panel.Transform.LocalScale.X, 3);
     }
 }
