@@ -1,3 +1,4 @@
+using Gullcrest.Game.Clicker.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -67,6 +68,6 @@ public static class ShopInfoBuilder
     {
         var text = UiFactory.Label(runtime, name, panel, UiFactory.TopLeft, new Vector2(130, y), new Vector2(200, 36), "", 30, Color.White, bold: true, outline: 3);
         text.Alignment = TextAlignment.MiddleLeft;
-        panel.AddComponent(new AttributeTextDisplay { attributeName = attribute, suffix = suffix, text = text });
+        panel.AddComponent(new AttributeTextDisplay { attributeName = attribute, suffix = suffix, valueText = text });
     }
 }

@@ -10,27 +10,6 @@ using Gullcrest.Game.Core.Utilities;
 
 namespace Gullcrest.Game.Upgrades.Shop;
 
-/// <summary>A player attribute's value and a suffix, such as the tap damage with " DPT".</summary>
-public sealed class AttributeTextDisplay : Component
-{
-    public string attributeName = "";
-    public string suffix = "";
-    public Text? text;
-
-    private ClickerAttribute? attribute;
-
-    protected override void OnCreate()
-    {
-        attribute = ServiceLocator.Current!.Get<ClickerPlayerAttributes>()[attributeName];
-        attribute.OnValueChanged += Refresh;
-        Refresh();
-    }
-
-    protected override void OnDestroy() => attribute!.OnValueChanged -= Refresh;
-
-    private void Refresh() => text!.Content = Utilities.ParseNumber(attribute!.Value) + suffix;
-}
-
 /// <summary>The fame held and, after it, the fame queued for the next world reset.</summary>
 public sealed class FameTextDisplay : Component
 {
