@@ -13,7 +13,8 @@ namespace Gullcrest.Benchmarks.Game;
 
 /// <summary>
 /// One whole frame of the real main scene, model and every display, without a window, in a late game: world
-/// level 3000, the whole crew levelled, active skills running, 1e300 gold, coins and damage numbers in flight.
+/// level 3000, the whole crew levelled, active skills running, the shop on "max" with 1e300 gold, coins and
+/// damage numbers in flight.
 /// </summary>
 [MemoryDiagnoser]
 public class MainSceneFrameBenchmarks
@@ -42,7 +43,10 @@ public class MainSceneFrameBenchmarks
             skill.SetLevel(20);
             skill.Active();
         }
-        registry.Get<ClickerPlayerMoney>().SetMoney(1e300);
+        var money = registry.Get<ClickerPlayerMoney>();
+        money.SetMoney(1e300);
+        // The shop on "max": every row prices as many levels as the gold pays for.
+        money.SetBuyAmount(-1);
         // Coins stay in the air and automatic taps keep damage numbers flying, so every frame has both.
         attributes.CoinPickUpTime.SetMultiplier(float.MaxValue);
         attributes.TapsPerSecond.SetBaseSum(20);
