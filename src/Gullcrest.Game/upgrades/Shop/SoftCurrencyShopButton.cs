@@ -1,3 +1,4 @@
+using Gullcrest.Game.Clicker.Presentation;
 using System.Collections;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Interface;
@@ -8,7 +9,6 @@ using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Confirmations;
 using Gullcrest.Game.Upgrades.Items;
@@ -140,7 +140,8 @@ public sealed class SoftCurrencyShopButton : Component, IShopItemButton, IPrepar
         if (Money.BuyAmount != -1) cost = item.GetBulkCost(item.Level + 1, count);
         CurrentCost = cost;
         CurrentQuantity = count;
-        if (costText != null) costText.Content = Utilities.ParseNumber(cost);
+        // The shown price is rebuilt only when its digits change, so a "max" row refreshing on its timer builds no string.
+        (costNumber ??= new NumberText(costText)).Show(cost);
         UpdateAffordability();
     }
 
@@ -159,6 +160,8 @@ public sealed class SoftCurrencyShopButton : Component, IShopItemButton, IPrepar
     }
 
     protected override void OnDestroy() => Terminate();
+
+    private NumberText? costNumber;
 
     private void Construct()
     {
