@@ -58,6 +58,8 @@ public sealed class ActiveSkillButton : SoftCurrencyShopItemDisplay
 
     public void Fire() => skill?.Active();
 
+    private int shownSeconds = -1;
+
     protected override void LateUpdate()
     {
         if (skill == null || timeText == null) return;
@@ -65,7 +67,12 @@ public sealed class ActiveSkillButton : SoftCurrencyShopItemDisplay
         timeText.GameObject.SetActive(skill.CurrentCooldown > 0 || skill.EffectActive);
         if (cooling && fillImage != null) fillImage.FillAmount = (float)(1 - skill.CurrentCooldown / skill.cooldown.Value);
         timeText.Color = cooling ? cooldownTextColor : durationTextColor;
-        timeText.Content = Utilities.FloatToMinuteString((float)(cooling ? skill.CurrentCooldown : skill.RemainingDuration));
+        var seconds = (float)(cooling ? skill.CurrentCooldown : skill.RemainingDuration);
+        // The text shows whole seconds; a new string only when that number changes.
+        var wholeSeconds = (int)MathF.Floor(seconds);
+        if (wholeSeconds == shownSeconds) return;
+        shownSeconds = wholeSeconds;
+        timeText.Content = Utilities.FloatToMinuteString(seconds);
     }
 
     protected override void OnDestroy() => Detach();

@@ -146,11 +146,20 @@ public sealed class SoftCurrencyBuyAmountDisplay : RowFollowingItemDisplay
     public string hireText = "";
 
     private ClickerPlayerMoney? money;
+    private int shownQuantity = -1;
 
     protected override void UpdateDisplay()
     {
         money ??= ServiceLocator.Current!.Get<ClickerPlayerMoney>();
-        if (money.BuyAmount != 1) text!.Content = "x" + RowQuantity.ToString(Utilities.Culture);
-        else text!.Content = item!.Level == 0 && hireText.Length > 0 ? hireText : singleLevelText;
+        if (money.BuyAmount != 1)
+        {
+            // The row refreshes often; the caption is rebuilt only when its number changes.
+            if (RowQuantity == shownQuantity) return;
+            shownQuantity = RowQuantity;
+            text!.Content = "x" + RowQuantity.ToString(Utilities.Culture);
+            return;
+        }
+        shownQuantity = -1;
+        text!.Content = item!.Level == 0 && hireText.Length > 0 ? hireText : singleLevelText;
     }
 }
