@@ -32,8 +32,14 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public void Clear() => played.Clear();
 
-    private void Record(RecordingOutput output, AudioClip clip, bool oneShot) =>
+    /// <summary>Sounds kept; older ones are let go, so a long silent run does not grow without end.</summary>
+    public const int MaxRecorded = 4096;
+
+    private void Record(RecordingOutput output, AudioClip clip, bool oneShot)
+    {
+        if (played.Count >= MaxRecorded) played.RemoveRange(0, MaxRecorded / 2);
         played.Add(new PlayedSound(output.Name, clip.Key, output.Pitch, output.Volume, oneShot, FrameSource()));
+    }
 
     private sealed class RecordingOutput(RecordingAudioDevice device, string name) : ISoundOutput
     {
