@@ -35,13 +35,6 @@ public sealed class ScrollView : Component, IPointerHandler
         }
     }
 
-    /// <summary>0 at the start, 1 at the end of the vertical range.</summary>
-    public float VerticalNormalizedPosition
-    {
-        get => Overflow.Y > 0 ? Offset.Y / Overflow.Y : 0f;
-        set => ScrollTo(new Vector2(Offset.X, value * Overflow.Y));
-    }
-
     public void ScrollBy(Vector2 delta) => ScrollTo(Offset + delta);
 
     public void ScrollTo(Vector2 offset)

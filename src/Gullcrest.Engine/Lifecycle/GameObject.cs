@@ -82,14 +82,6 @@ public sealed class GameObject
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        foreach (var component in components)
-            if (component is T match && !component.IsDestroyed) results.Add(match);
-        foreach (var child in children) child.GetComponentsInChildren(results, includeInactive);
-    }
-
     /// <summary>The first descendant (or this object) with the given name, in tree order.</summary>
     public GameObject? Find(string name)
     {

@@ -34,11 +34,6 @@ public sealed class Preferences
         Write();
     }
 
-    public void DeleteKey(string key)
-    {
-        if (values.Remove(key)) Write();
-    }
-
     private void Write()
     {
         if (path == null) return;
