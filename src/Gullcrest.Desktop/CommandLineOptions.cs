@@ -24,6 +24,7 @@ public sealed record CommandLineOptions
           --screenshot FILE       write a PNG of the window once --screenshot-at seconds have passed
           --screenshot-at SECONDS unscaled time of the screenshot (default: 0, the first frame)
           --quit-after SECONDS    quit as closing the window would, after this much unscaled time
+          --frame-stats SECONDS   log the frame rate kept over every period of this length
           --help                  show this text
         """;
 
@@ -34,6 +35,7 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAt { get; init; }
     public double? QuitAfter { get; init; }
+    public double? FrameStatsPeriod { get; init; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -52,6 +54,7 @@ public sealed record CommandLineOptions
                 "--screenshot" => options with { ScreenshotPath = FullPath(name, Value()) },
                 "--screenshot-at" => options with { ScreenshotAt = ParseSeconds(name, Value()) },
                 "--quit-after" => options with { QuitAfter = ParseSeconds(name, Value()) },
+                "--frame-stats" => options with { FrameStatsPeriod = ParsePeriod(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";
@@ -85,6 +88,12 @@ public sealed record CommandLineOptions
             && width is >= 64 and <= 16384 && height is >= 64 and <= 16384)
             return new Vector2(width, height);
         throw new CommandLineException($"{name}: \"{value}\" is not a size like 540x960 (each side 64 to 16384 pixels).");
+    }
+
+    private static double ParsePeriod(string name, string value)
+    {
+        var seconds = ParseSeconds(name, value);
+        return seconds > 0 ? seconds : throw new CommandLineException($"{name}: the period must be longer than 0 seconds.");
     }
 
     private static double ParseSeconds(string name, string value)

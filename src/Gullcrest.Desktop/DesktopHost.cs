@@ -50,10 +50,11 @@ public sealed class DesktopHost
         var textures = new TextureLibrary(options.ContentDirectory, rasterCache);
         try
         {
+            using var vertexBuffers = new VertexBufferRing();
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
             GameBootstrap.Start(runtime, options.ContentDirectory);
-            var stats = new FrameStats(ignoreFirstSeconds: 3);
+            var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             while (!ShouldEnd())
             {
                 RunFrame(renderer, textures, capture, stats);
@@ -91,6 +92,22 @@ public sealed class DesktopHost
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>Fills the bars beside or above and below the canvas; clearing the screen is cheaper than painting the canvas over it.</summary>
+    private static void DrawLetterbox(Rect canvas)
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (canvas.X > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, canvas.X, height), LetterboxColor);
+            Raylib.DrawRectangleRec(new Rectangle(canvas.Max.X, 0, width - canvas.Max.X, height), LetterboxColor);
+        }
+        if (canvas.Y > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, width, canvas.Y), LetterboxColor);
+            Raylib.DrawRectangleRec(new Rectangle(0, canvas.Max.Y, width, height - canvas.Max.Y), LetterboxColor);
+        }
+    }
+
     private bool ShouldEnd() =>
         Raylib.WindowShouldClose()
         || stopSignalled
@@ -107,9 +124,8 @@ public sealed class DesktopHost
         using (stats.Measure(FrameStats.Phase.Game)) runtime.Step(Raylib.GetFrameTime());
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(LetterboxColor);
-        var canvas = viewport.CanvasArea;
-        Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), CanvasColor);
+        Raylib.ClearBackground(CanvasColor);
+        DrawLetterbox(viewport.CanvasArea);
         using (stats.Measure(FrameStats.Phase.Drawing)) renderer.Draw(runtime.Scenes.AllRoots(), viewport);
         if (capture != null && capture.IsDue(runtime.Time.UnscaledTime)) capture.Take();
         Raylib.EndDrawing();

@@ -3,22 +3,30 @@ using Gullcrest.Engine.Diagnostics;
 
 namespace Gullcrest.Desktop;
 
-/// <summary>Counts frames and their lengths, so a run can report the frame rate it kept (logged when the game ends).</summary>
+/// <summary>
+/// Counts frames and their lengths, so a run can report the frame rate it kept: for the whole run when the
+/// game ends and, when asked, for every period of a few seconds while it plays.
+/// </summary>
 public sealed class FrameStats
 {
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly double ignoreBefore;
-    private double lastTick;
-    private double measuredTime;
-    private double worstFrame;
-    private int frames;
-    private int slowFrames;
-    private readonly double[] phaseTime = new double[2];
-
     public enum Phase { Game, Drawing }
 
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly double ignoreBefore;
+    private readonly double? period;
+    private readonly Tally whole = new();
+    private readonly Tally current = new();
+    private double lastTick;
+    private double periodStart;
+
     /// <param name="ignoreFirstSeconds">Start-up seconds (loading, first drawing of the art) left out of the figures.</param>
-    public FrameStats(double ignoreFirstSeconds) => ignoreBefore = ignoreFirstSeconds;
+    /// <param name="reportEverySeconds">Length of the periods reported while the game runs; none when null.</param>
+    public FrameStats(double ignoreFirstSeconds, double? reportEverySeconds = null)
+    {
+        ignoreBefore = ignoreFirstSeconds;
+        period = reportEverySeconds;
+        periodStart = ignoreFirstSeconds;
+    }
 
     public void FrameEnded()
     {
@@ -26,10 +34,12 @@ public sealed class FrameStats
         var length = now - lastTick;
         lastTick = now;
         if (now < ignoreBefore) return;
-        frames++;
-        measuredTime += length;
-        worstFrame = Math.Max(worstFrame, length);
-        if (length > 1.5 / DesktopHost.TargetFramesPerSecond) slowFrames++;
+        whole.AddFrame(length);
+        current.AddFrame(length);
+        if (period is not { } every || now - periodStart < every) return;
+        Log.Info($"Frames {periodStart:0}–{now:0} s: {current.Describe()}");
+        current.Clear();
+        periodStart = now;
     }
 
     /// <summary>Adds the time until the returned scope ends to a phase of the frame.</summary>
@@ -40,15 +50,46 @@ public sealed class FrameStats
         public void Dispose()
         {
             var now = owner.clock.Elapsed.TotalSeconds;
-            if (now >= owner.ignoreBefore) owner.phaseTime[(int)phase] += now - start;
+            if (now < owner.ignoreBefore) return;
+            owner.whole.AddPhase(phase, now - start);
+            owner.current.AddPhase(phase, now - start);
         }
     }
 
     public void Report()
     {
-        if (frames == 0) return;
-        Log.Info($"Frames: {frames} in {measuredTime:0.0} s, {frames / measuredTime:0.0} fps on average, " +
-                 $"longest {worstFrame * 1000:0.0} ms, {slowFrames} longer than 1.5 frames; per frame " +
-                 $"{phaseTime[(int)Phase.Game] / frames * 1000:0.00} ms in the game, {phaseTime[(int)Phase.Drawing] / frames * 1000:0.00} ms building the drawing.");
+        if (whole.Frames > 0) Log.Info($"Frames: {whole.Describe()}");
+    }
+
+    private sealed class Tally
+    {
+        private readonly double[] phaseTime = new double[2];
+        private double measuredTime;
+        private double worstFrame;
+        private int slowFrames;
+
+        public int Frames { get; private set; }
+
+        public void AddFrame(double length)
+        {
+            Frames++;
+            measuredTime += length;
+            worstFrame = Math.Max(worstFrame, length);
+            if (length > 1.5 / DesktopHost.TargetFramesPerSecond) slowFrames++;
+        }
+
+        public void AddPhase(Phase phase, double seconds) => phaseTime[(int)phase] += seconds;
+
+        public void Clear()
+        {
+            Frames = slowFrames = 0;
+            measuredTime = worstFrame = 0;
+            Array.Clear(phaseTime);
+        }
+
+        public string Describe() =>
+            $"{Frames} in {measuredTime:0.0} s, {Frames / measuredTime:0.0} fps on average, longest {worstFrame * 1000:0.0} ms, " +
+            $"{slowFrames} longer than 1.5 frames; per frame {phaseTime[(int)Phase.Game] / Frames * 1000:0.00} ms in the game, " +
+            $"{phaseTime[(int)Phase.Drawing] / Frames * 1000:0.00} ms building the drawing.";
     }
 }

@@ -22,7 +22,7 @@ public sealed class CommandLineOptionsTests
     public void Every_option_is_read_and_relative_paths_become_absolute()
     {
         var options = CommandLineOptions.Parse(
-            ["--data-dir", "saves", "--content", "/srv/content", "--window", "800x600", "--screenshot", "shot.png", "--screenshot-at", "2.5", "--quit-after", "4"]);
+            ["--data-dir", "saves", "--content", "/srv/content", "--window", "800x600", "--screenshot", "shot.png", "--screenshot-at", "2.5", "--quit-after", "4", "--frame-stats", "5"]);
 
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.Equal(Path.GetFullPath("/srv/content"), options.ContentDirectory);
@@ -30,6 +30,7 @@ public sealed class CommandLineOptionsTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(2.5, options.ScreenshotAt);
         Assert.Equal(4, options.QuitAfter);
+        Assert.Equal(5, options.FrameStatsPeriod);
     }
 
     [Theory]
@@ -38,6 +39,7 @@ public sealed class CommandLineOptionsTests
     [InlineData("--window", "--window", "-800x600")]
     [InlineData("--quit-after", "--quit-after", "soon")]
     [InlineData("--quit-after", "--quit-after", "-1")]
+    [InlineData("--frame-stats", "--frame-stats", "0")]
     [InlineData("--screenshot-at", "--screenshot", "a.png", "--screenshot-at", "NaN")]
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--fullscreen", "--fullscreen")]

@@ -16,6 +16,13 @@ public sealed class ClipStack
         Apply();
     }
 
+    /// <summary>Whether anything inside <paramref name="rect"/> would survive the clip.</summary>
+    public bool Overlaps(Rect rect)
+    {
+        var clip = clips.Peek();
+        return rect.X < clip.Max.X && rect.Max.X > clip.X && rect.Y < clip.Max.Y && rect.Max.Y > clip.Y;
+    }
+
     public void Push(Rect rect)
     {
         clips.Push(Intersect(clips.Peek(), rect));
