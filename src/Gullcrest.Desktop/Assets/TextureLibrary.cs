@@ -98,8 +98,9 @@ public sealed class TextureLibrary : IDisposable
             Log.Warning($"Sprite \"{key}\" could not be loaded from {path}; its shape is drawn instead.");
             return null;
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // The art is drawn at the window's scale, so sprites are sampled near one to one: smoothing between
+        // four texels is enough, and mipmaps would only double the texture reads a software renderer pays for.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
