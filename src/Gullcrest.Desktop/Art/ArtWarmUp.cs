@@ -15,7 +15,7 @@ public static class ArtWarmUp
         {
             try
             {
-                var (width, height) = SvgSize.Read(svg);
+                var (width, height, _) = SvgHeader.Read(svg);
                 cache.Get(svg, Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)));
             }
             catch (SvgArtException exception)

@@ -1,8 +1,15 @@
+using System.Numerics;
 using Gullcrest.Desktop.Art;
 using Gullcrest.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Gullcrest.Desktop.Assets;
+
+/// <summary>
+/// A sprite's texture with its nine-slice border: in design units (0: it stretches whole), and as a share
+/// of the picture's width and height.
+/// </summary>
+public readonly record struct SpriteTexture(Texture2D Texture, int SliceBorder, Vector2 SliceShare);
 
 /// <summary>
 /// Sprite textures by art key, made on first use from content/art/&lt;key&gt;.svg (drawn at its own size through the
@@ -12,7 +19,7 @@ public sealed class TextureLibrary : IDisposable
 {
     private readonly string artFolder;
     private readonly RasterCache rasterCache;
-    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteTexture?> textures = new(StringComparer.Ordinal);
     private float rasterScale = 1f;
 
     /// <summary>
@@ -37,18 +44,18 @@ public sealed class TextureLibrary : IDisposable
     }
 
     /// <summary>The texture of a key, or false when no usable picture exists for it (logged once per key).</summary>
-    public bool TryGet(string key, out Texture2D texture)
+    public bool TryGet(string key, out SpriteTexture sprite)
     {
         if (!textures.TryGetValue(key, out var known))
         {
             known = Load(key);
             textures[key] = known;
         }
-        texture = known ?? default;
+        sprite = known ?? default;
         return known != null;
     }
 
-    private Texture2D? Load(string key)
+    private SpriteTexture? Load(string key)
     {
         var basePath = Path.GetFullPath(Path.Join(artFolder, key));
         if (!basePath.StartsWith(Path.GetFullPath(artFolder) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
@@ -63,23 +70,24 @@ public sealed class TextureLibrary : IDisposable
             Log.Info($"No picture for sprite \"{key}\" in {artFolder}; its shape is drawn instead.");
             return null;
         }
-        return Finish(key, path, Raylib.LoadTexture(path));
+        return Finish(key, path, Raylib.LoadTexture(path), default);
     }
 
-    private Texture2D? FromSvg(string key, string path)
+    private SpriteTexture? FromSvg(string key, string path)
     {
         RasterImage raster;
+        SvgHeader header;
         try
         {
-            var (width, height) = SvgSize.Read(path);
-            raster = rasterCache.Get(path, Scaled(width), Scaled(height));
+            header = SvgHeader.Read(path);
+            raster = rasterCache.Get(path, Scaled(header.Width), Scaled(header.Height));
         }
         catch (SvgArtException exception)
         {
             Log.Warning($"Sprite \"{key}\" could not be drawn: {exception.Message}; its shape is drawn instead.");
             return null;
         }
-        return Finish(key, path, Upload(raster));
+        return Finish(key, path, Upload(raster), header);
     }
 
     private static unsafe Texture2D Upload(RasterImage raster)
@@ -91,7 +99,7 @@ public sealed class TextureLibrary : IDisposable
         }
     }
 
-    private static Texture2D? Finish(string key, string path, Texture2D texture)
+    private static SpriteTexture? Finish(string key, string path, Texture2D texture, SvgHeader header)
     {
         if (!Raylib.IsTextureValid(texture))
         {
@@ -102,7 +110,8 @@ public sealed class TextureLibrary : IDisposable
         // four texels is enough, and mipmaps would only double the texture reads a software renderer pays for.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        var share = header.SliceBorder > 0 ? new Vector2(header.SliceBorder / (float)header.Width, header.SliceBorder / (float)header.Height) : Vector2.Zero;
+        return new SpriteTexture(texture, header.SliceBorder, share);
     }
 
     private int Scaled(int designSize) => Math.Max(1, (int)MathF.Ceiling(designSize * rasterScale));
@@ -110,7 +119,7 @@ public sealed class TextureLibrary : IDisposable
     private void Unload()
     {
         foreach (var texture in textures.Values)
-            if (texture is { } loaded) Raylib.UnloadTexture(loaded);
+            if (texture is { } loaded) Raylib.UnloadTexture(loaded.Texture);
         textures.Clear();
     }
 

@@ -3,6 +3,7 @@ using Gullcrest.Desktop.Assets;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
 using Image = Gullcrest.Engine.Interface.Image;
 
 namespace Gullcrest.Desktop.Rendering;
@@ -19,9 +20,15 @@ public sealed class ImageDrawer(TextureLibrary textures)
         var tint = button != null && (button.TargetImage == null || button.TargetImage == image) ? image.Color * button.StateTint : image.Color;
         var color = ColorConversion.ToRaylib(tint, tint.A * groupAlpha);
 
-        if (image.Sprite != null && textures.TryGet(image.Sprite, out var texture))
+        if (image.Sprite != null && textures.TryGet(image.Sprite, out var sprite))
         {
             if (color.A == 0) return;
+            var texture = sprite.Texture;
+            if (sprite.SliceBorder > 0 && !image.PreserveAspect && (image.FillMethod == FillMethod.None || image.FillAmount >= 1f))
+            {
+                DrawSliced(sprite, rect, viewport, color);
+                return;
+            }
             var area = image.PreserveAspect ? FitAspect(rect, texture.Width / (float)texture.Height) : rect;
             var visible = ShapeGeometry.Fill(ShapeGeometry.Outline(ImageShape.Rectangle, area, 0), area, image.FillMethod, image.FillAmount, image.FillReversed);
             PolygonPainter.Fan(visible, color, texture, area, image.FlipX);
@@ -37,6 +44,14 @@ public sealed class ImageDrawer(TextureLibrary textures)
         var width = image.OutlineWidth * viewport.Scale;
         var inner = ShapeGeometry.Outline(image.Shape, ShapeGeometry.Deflate(rect, width), MathF.Max(0, radius - width));
         PolygonPainter.Band(outline, inner, outlineColor);
+    }
+
+    /// <summary>A stretchable sprite: its border keeps its design size and only the middle stretches.</summary>
+    private static void DrawSliced(SpriteTexture sprite, Rect rect, CanvasViewport viewport, RaylibColor color)
+    {
+        Span<SliceCell> cells = stackalloc SliceCell[NineSlice.CellCount];
+        NineSlice.Cut(rect, sprite.SliceBorder * viewport.Scale, sprite.SliceShare, cells);
+        PolygonPainter.Cells(cells, color, sprite.Texture);
     }
 
     /// <summary>The largest rectangle of the given aspect centred in <paramref name="rect"/>.</summary>

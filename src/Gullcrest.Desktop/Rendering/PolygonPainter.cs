@@ -26,6 +26,25 @@ public static class PolygonPainter
         End();
     }
 
+    /// <summary>Rectangles each showing its own part of one texture (the cells of a nine-slice sprite).</summary>
+    public static void Cells(ReadOnlySpan<SliceCell> cells, RaylibColor color, Texture2D texture)
+    {
+        Begin(texture, color);
+        foreach (var (target, source) in cells)
+        {
+            if (target.Width <= 0 || target.Height <= 0) continue;
+            Rlgl.TexCoord2f(source.X, source.Y);
+            Rlgl.Vertex2f(target.X, target.Y);
+            Rlgl.TexCoord2f(source.X, source.Max.Y);
+            Rlgl.Vertex2f(target.X, target.Max.Y);
+            Rlgl.TexCoord2f(source.Max.X, source.Max.Y);
+            Rlgl.Vertex2f(target.Max.X, target.Max.Y);
+            Rlgl.TexCoord2f(source.Max.X, source.Y);
+            Rlgl.Vertex2f(target.Max.X, target.Y);
+        }
+        End();
+    }
+
     /// <summary>The band between two closed outlines of equal point count.</summary>
     public static void Band(IReadOnlyList<Vector2> outer, IReadOnlyList<Vector2> inner, RaylibColor color)
     {

@@ -42,6 +42,34 @@ public class ArtFileTests
         }
     }
 
+    [Fact]
+    public void Nine_slice_sprites_carry_the_border_the_readme_lists_and_no_other_picture_has_one()
+    {
+        var listed = ArtIndex.SliceBorders;
+        Assert.NotEmpty(listed);
+        foreach (var entry in ArtIndex.Documented)
+            Assert.Equal(listed.GetValueOrDefault(entry.Key), SvgHeader.Read(ArtIndex.PathOf(entry.Key)).SliceBorder);
+    }
+
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("0")]
+    [InlineData("65")]
+    public void A_slice_border_that_does_not_fit_the_picture_is_an_art_error(string border)
+    {
+        var path = Path.Join(Path.GetTempPath(), $"slice-{Guid.NewGuid():N}.svg");
+        File.WriteAllText(path, $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"200\" height=\"128\" data-slice-border=\"{border}\"/>");
+        try
+        {
+            var error = Assert.Throws<SvgArtException>(() => SvgHeader.Read(path));
+            Assert.Contains("data-slice-border", error.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Keys))]
     public void Each_picture_rasterises_at_its_documented_size(string key, int width, int height)

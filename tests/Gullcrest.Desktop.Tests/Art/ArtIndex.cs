@@ -11,6 +11,12 @@ public static partial class ArtIndex
 
     public static IReadOnlyList<Entry> Documented { get; } = Read(Path.Combine(ArtFolder, "README.md"));
 
+    /// <summary>The README's nine-slice table: key to border.</summary>
+    public static IReadOnlyDictionary<string, int> SliceBorders { get; } = File.ReadLines(Path.Combine(ArtFolder, "README.md"))
+        .Select(line => SliceRow().Match(line))
+        .Where(match => match.Success)
+        .ToDictionary(match => match.Groups[1].Value, match => int.Parse(match.Groups[2].Value));
+
     public static string PathOf(string key) => Path.Combine(ArtFolder, key + ".svg");
 
     private static IReadOnlyList<Entry> Read(string readme)
@@ -34,6 +40,10 @@ public static partial class ArtIndex
         }
         throw new InvalidOperationException("Gullcrest.sln not found above " + AppContext.BaseDirectory);
     }
+
+    // A row of the nine-slice table: | `key` | border |
+    [GeneratedRegex(@"^\| `([^`]+)` \| (\d+) \|$")]
+    private static partial Regex SliceRow();
 
     // A row of the key table: | `key` | WxH | what |
     [GeneratedRegex(@"^\| `([^`]+)` \| (\d+)x(\d+) \|")]

@@ -8,4 +8,8 @@ public sealed record ArtAsset(string Key, int Width, int Height, string Descript
 
     public static ArtAsset From(string key, SvgDoc doc, string description) =>
         new(key, doc.Width, doc.Height, description, doc.ToSvg());
+
+    /// <summary>A nine-slice sprite; the file itself carries its border so the game can read it with the picture.</summary>
+    public static ArtAsset Sliced(string key, SvgDoc doc, int border, string description) =>
+        new(key, doc.Width, doc.Height, description, doc.ToSvg(border)) { SliceBorder = border };
 }

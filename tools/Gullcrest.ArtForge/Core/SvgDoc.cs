@@ -105,12 +105,15 @@ public sealed class SvgDoc
         return $"url(#{id})";
     }
 
-    public string ToSvg()
+    /// <param name="sliceBorder">Written on the root as data-slice-border when the picture is a nine-slice sprite.</param>
+    public string ToSvg(int? sliceBorder = null)
     {
         if (depth != 1)
             throw new InvalidOperationException("A group was left open.");
         var text = new StringBuilder();
-        text.Append($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{Width}\" height=\"{Height}\" viewBox=\"0 0 {Width} {Height}\">\n");
+        text.Append($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{Width}\" height=\"{Height}\" viewBox=\"0 0 {Width} {Height}\"");
+        if (sliceBorder is { } border) text.Append($" data-slice-border=\"{border}\"");
+        text.Append(">\n");
         if (defs.Length > 0)
             text.Append("  <defs>").Append(defs).Append("</defs>\n");
         text.Append(body);

@@ -43,7 +43,7 @@ public static class UiArt
     }
 
     private static ArtAsset Sliced(string key, SvgDoc doc, int border, string description) =>
-        ArtAsset.From($"ui/{key}", doc, description) with { SliceBorder = border };
+        ArtAsset.Sliced($"ui/{key}", doc, border, description);
 
     private static ArtAsset Button(string key, string description, Tone tone, bool pressed)
     {
