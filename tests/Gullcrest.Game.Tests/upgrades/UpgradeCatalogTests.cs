@@ -29,6 +29,8 @@ public class UpgradeCatalogTests
             Assert.NotEmpty(crewMember.skills);
             if (i > 0) Assert.True(crewMember.baseCost > catalog.CrewMembers[i - 1].baseCost, $"{crewMember.ID} is not dearer than the one before.");
         }
+        // Each crew picture belongs to exactly one member, whatever order the pictures were drawn in.
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => $"crew/{i}").Order(), catalog.CrewMembers.Select(member => member.itemIcon).Order());
         Assert.Equal(5, catalog.ActiveSkills.Count);
         Assert.All(catalog.ActiveSkills, skill => Assert.IsAssignableFrom<NumberBoost>(skill.boost));
         Assert.Equal(int.MaxValue, catalog.WorldReset.maxLevel);

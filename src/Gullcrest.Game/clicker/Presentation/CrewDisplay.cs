@@ -50,8 +50,11 @@ public sealed class CrewDisplay : Component
         return new Vector2(row.X[index % row.X.Length], row.Feet);
     }
 
-    /// <summary>Puts a crew member (by hiring order, 0 first) on the deck; one already there stays as it is.</summary>
-    public GameObject AddCrewMember(int index)
+    /// <summary>
+    /// Puts a crew member (by hiring order, 0 first) on the deck with its picture, the same one its shop row
+    /// shows; one already there stays as it is.
+    /// </summary>
+    public GameObject AddCrewMember(int index, string sprite)
     {
         var feet = SlotOf(index);
         if (figures[index] is { IsDestroyed: false } existing) return existing;
@@ -61,7 +64,7 @@ public sealed class CrewDisplay : Component
             feet - new Vector2(0, size * 0.45f), new Vector2(size, size));
         var figure = UiFactory.Layer(Runtime, Figure, member);
         figure.Transform.Pivot = new Vector2(0.5f, 0.95f);
-        figure.AddImage(Color.White, "crew/" + index.ToString(CultureInfo.InvariantCulture), raycastTarget: false).PreserveAspect = true;
+        figure.AddImage(Color.White, sprite, raycastTarget: false).PreserveAspect = true;
         var skeleton = member.AddComponent(new SkeletonAnimation { SkeletonData = FigureData });
         skeleton.AnimationState.SetAnimation(0, Idle, loop: true);
         skeleton.AnimationState.TimeScale = Runtime.Random.Range(0.8f, 1.25f);

@@ -46,21 +46,21 @@ public class BattleEffectTests : BattleScene
     }
 
     [Fact]
-    public void Crew_members_join_the_deck_on_their_own_slots_and_the_deck_starts_empty()
+    public void Crew_members_join_the_deck_on_their_own_slots_with_the_picture_given_and_the_deck_starts_empty()
     {
         var crew = Component<CrewDisplay>("Crew");
         Assert.Null(crew.FigureOf(0));
         Assert.Null(Host.Driver.TryFind("CrewMember0"));
 
-        var first = crew.AddCrewMember(0);
-        var last = crew.AddCrewMember(CrewDisplay.CrewCount - 1);
+        var first = crew.AddCrewMember(0, "crew/4");
+        var last = crew.AddCrewMember(CrewDisplay.CrewCount - 1, "crew/17");
         Host.Driver.RunFor(0.5f);
 
-        Assert.Same(first, crew.AddCrewMember(0));
-        Assert.Equal("crew/0", first.Find("figure")!.GetComponent<Image>()!.Sprite);
-        Assert.Equal("crew/29", last.Find("figure")!.GetComponent<Image>()!.Sprite);
+        Assert.Same(first, crew.AddCrewMember(0, "crew/4"));
+        Assert.Equal("crew/4", first.Find("figure")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal("crew/17", last.Find("figure")!.GetComponent<Image>()!.Sprite);
         Assert.True(Vector2.Distance(CrewDisplay.SlotOf(0), first.Find("figure")!.Transform.WorldPosition) < 8);
-        Assert.Throws<ArgumentOutOfRangeException>(() => crew.AddCrewMember(CrewDisplay.CrewCount));
+        Assert.Throws<ArgumentOutOfRangeException>(() => crew.AddCrewMember(CrewDisplay.CrewCount, "crew/0"));
         Assert.True(Enumerable.Range(0, CrewDisplay.CrewCount).Select(CrewDisplay.SlotOf).Distinct().Count() == CrewDisplay.CrewCount);
     }
 
