@@ -131,8 +131,11 @@ public sealed class SpecialLevelCrewBuyButtonDisplay : RowFollowingItemDisplay
     protected override void UpdateDisplay()
     {
         var special = item is CrewMember crewMember && crewMember.IsLevelSpecial(crewMember.Level + RowQuantity);
-        image!.Sprite = special ? specialSprite : regularSprite;
-        if (GetComponent<Button>() is { } button) button.NormalSprite = image.Sprite;
+        var sprite = special ? specialSprite : regularSprite;
+        var button = GetComponent<Button>();
+        if (button != null) button.NormalSprite = sprite;
+        // A button the gold does not reach keeps its disabled picture; the new one shows once it can be pressed.
+        if (button is not { Interactable: false }) image!.Sprite = sprite;
     }
 }
 

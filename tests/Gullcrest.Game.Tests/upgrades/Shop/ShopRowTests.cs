@@ -112,6 +112,8 @@ public class ShopRowTests : IDisposable
         host.Driver.RunFor(0.6f);
         Assert.Equal((0, crew.GetCost(1)), (Shop(crew).CurrentQuantity, Shop(crew).CurrentCost));
         Assert.False(BuyButton(crew).Interactable);
+        // Repricing must not paint the button as buyable again.
+        Assert.Equal(ShopRowTemplate.CantBuySprite, BuyButton(crew).TargetImage!.Sprite);
 
         var manyLevels = 0.0;
         for (var level = 1; level <= 40; level++) manyLevels += crew.GetCost(level);
