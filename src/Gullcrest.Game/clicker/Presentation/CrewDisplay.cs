@@ -9,8 +9,8 @@ using Gullcrest.Game.Ui.Building;
 namespace Gullcrest.Game.Clicker.Presentation;
 
 /// <summary>
-/// The hired crew standing on the deck, each on a slot of its own: the first hires next to the captain in the
-/// back row, later ones further along and in the rows in front.
+/// The crew standing on the deck, each on a slot of its own: the first hire next to the captain in the back
+/// row, later ones further along and in the rows in front. Who is shown is up to each member's display.
 /// </summary>
 public sealed class CrewDisplay : Component
 {
@@ -51,8 +51,8 @@ public sealed class CrewDisplay : Component
     }
 
     /// <summary>
-    /// Puts a crew member (by hiring order, 0 first) on the deck with its picture, the same one its shop row
-    /// shows; one already there stays as it is.
+    /// Makes the figure of a crew member (by hiring order, 0 first) on its slot with its picture, the same one
+    /// its shop row shows. The figure starts hidden: it shows once the member is hired. A second call returns it.
     /// </summary>
     public GameObject AddCrewMember(int index, string sprite)
     {
@@ -65,11 +65,19 @@ public sealed class CrewDisplay : Component
         var figure = UiFactory.Layer(Runtime, Figure, member);
         figure.Transform.Pivot = new Vector2(0.5f, 0.95f);
         figure.AddImage(Color.White, sprite, raycastTarget: false).PreserveAspect = true;
-        var skeleton = member.AddComponent(new SkeletonAnimation { SkeletonData = FigureData });
+        member.AddComponent(new SkeletonAnimation { SkeletonData = FigureData });
+        member.SetActive(false);
+        return figures[index] = member;
+    }
+
+    /// <summary>Shows a figure made by <see cref="AddCrewMember"/> from the start: it pops up and idles at a pace of its own.</summary>
+    public void Rebuild(GameObject member)
+    {
+        member.SetActive(true);
+        var skeleton = member.GetComponent<SkeletonAnimation>()!;
         skeleton.AnimationState.SetAnimation(0, Idle, loop: true);
         skeleton.AnimationState.TimeScale = Runtime.Random.Range(0.8f, 1.25f);
         member.Transform.LocalScale = Vector2.Zero;
         member.Transform.ScaleTo(1, 0.35f).SetEase(Ease.OutBack);
-        return figures[index] = member;
     }
 }

@@ -2,11 +2,12 @@ using Gullcrest.Engine.Animation;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Upgrades.Shop;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
 /// <summary>The flash of arrows over the captain or a crew member that just gained a level.</summary>
-public sealed class LevelUpEffect : Component, IService
+public sealed class LevelUpEffect : Component, IService, ILevelUpEffectPlayer
 {
     /// <summary>The animation of an ordinary level-up.</summary>
     public const string Regular = EffectRigs.LevelUp;
@@ -26,6 +27,10 @@ public sealed class LevelUpEffect : Component, IService
     }
 
     protected override void OnDestroy() => ServiceLocator.Current?.Unregister<LevelUpEffect>();
+
+    public void PlayRegular(GameObject at) => Play(at, Regular);
+
+    public void PlaySpecial(GameObject at) => Play(at, Special);
 
     /// <summary>Plays the level-up sound and the animation (<see cref="Regular"/> or <see cref="Special"/>) once over the target.</summary>
     public void Play(GameObject target, string animation)

@@ -8,6 +8,7 @@ using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Upgrades.Shop;
 
 namespace Gullcrest.Game.Core.Scenes;
 
@@ -38,10 +39,11 @@ public static class BattleAreaBuilder
 
         BuildSea(runtime, battle);
         BuildEnemy(runtime, battle);
-        BuildDeck(runtime, battle);
+        var (captain, deck) = BuildDeck(runtime, battle);
         var effects = CanvasLayer(runtime, "Effects", battle);
         effects.AddComponent(new TapAnimation { effect = EffectRigs.BuildTap(runtime, effects) });
         effects.AddComponent(new LevelUpEffect { effect = EffectRigs.BuildLevelUp(runtime, effects) });
+        BuildFigures(hub, captain, deck);
         var hud = BattleHudBuilder.Build(runtime, battle, out var goldIcon);
         hub.chestEvent = BuildBonusChest(runtime, battle, hud);
         BuildCoins(runtime, battle, goldIcon);
@@ -80,20 +82,34 @@ public static class BattleAreaBuilder
         death.AddComponent(new EnemyDeathEffect { effect = puff });
     }
 
-    private static void BuildDeck(EngineRuntime runtime, GameObject battle)
+    private static (GameObject Captain, CrewDisplay Crew) BuildDeck(EngineRuntime runtime, GameObject battle)
     {
         var deck = UiFactory.Node(runtime, "Deck", battle, UiFactory.TopLeft, new Vector2(0, DeckTop), new Vector2(Size.X, 400));
         deck.Transform.Pivot = Vector2.Zero;
         deck.AddImage(Color.White, "ship/deck", raycastTarget: false);
 
-        var crew = UiFactory.Layer(runtime, "Crew", battle);
-        crew.AddComponent<CrewDisplay>();
+        var crew = UiFactory.Layer(runtime, "Crew", battle).AddComponent<CrewDisplay>();
 
         var captain = CaptainRig.Build(runtime, battle, CaptainFeet, CaptainSize);
         var slashSpot = UiFactory.Node(runtime, "Slash", battle, UiFactory.TopLeft, EnemyCentre - new Vector2(130, 20), Vector2.Zero);
         var slash = EffectRigs.BuildSlash(runtime, slashSpot);
         slash.Transform.Place(UiFactory.Center, Vector2.Zero, slash.Transform.SizeDelta);
         captain.GameObject.AddComponent(new ClickerCaptainDisplay { skeleton = captain, slash = slash });
+        return (captain.GameObject, crew);
+    }
+
+    /// <summary>The crew on deck as they are hired, and the level-up flash over whoever gains a level.</summary>
+    private static void BuildFigures(ClickerPlayer hub, GameObject captain, CrewDisplay deck)
+    {
+        captain.AddComponent(new CaptainLevelUpEffect { captain = hub.captain });
+        for (var i = 0; i < Math.Min(hub.crewMembers.Length, CrewDisplay.CrewCount); i++)
+        {
+            var member = hub.crewMembers[i];
+            var figure = deck.AddCrewMember(i, member.itemIcon);
+            // On the deck, which stays active, so that they bind while the figures are still hidden.
+            deck.GameObject.AddComponent(new CrewMemberDisplay { crewMember = member, figure = figure, deck = deck });
+            deck.GameObject.AddComponent(new CrewLevelUpEffect { crewMember = member, figure = figure });
+        }
     }
 
     private static ChestDIE BuildBonusChest(EngineRuntime runtime, GameObject battle, GameObject hud)

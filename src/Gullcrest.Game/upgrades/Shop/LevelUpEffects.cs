@@ -4,6 +4,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Upgrades.Crew;
+using Gullcrest.Game.Upgrades.Items;
 
 namespace Gullcrest.Game.Upgrades.Shop;
 
@@ -51,11 +52,20 @@ public sealed class ItemLevelUpEffect : LevelFollowingItemDisplay
     /// <summary>The figure the effect plays on; this object when not set.</summary>
     public GameObject? figure;
 
-    protected override void OnLevelChanged(int delta)
+    protected override void OnLevelChanged(int delta) => LevelUpFlourish.Play(item!, delta, effects, figure ?? GameObject);
+}
+
+/// <summary>When a level change earns the flourish, and which one.</summary>
+public static class LevelUpFlourish
+{
+    /// <summary>
+    /// Plays for levels gained by a purchase, not for a saved level being loaded or a reset; the special
+    /// flourish for a crew member's skill and evolution levels.
+    /// </summary>
+    public static void Play(SoftCurrencyBuyable item, int delta, ILevelUpEffectPlayer? effects, GameObject at)
     {
-        var bought = item!;
-        if (delta <= 0 || bought.Level == bought.initialLevel || !bought.initialized || effects == null) return;
-        if (bought is CrewMember crewMember && crewMember.IsLevelSpecial(bought.Level)) effects.PlaySpecial(figure ?? GameObject);
-        else effects.PlayRegular(figure ?? GameObject);
+        if (delta <= 0 || item.Level == item.initialLevel || !item.initialized || effects == null) return;
+        if (item is CrewMember crewMember && crewMember.IsLevelSpecial(item.Level)) effects.PlaySpecial(at);
+        else effects.PlayRegular(at);
     }
 }

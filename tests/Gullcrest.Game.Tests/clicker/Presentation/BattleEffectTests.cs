@@ -2,6 +2,7 @@ using System.Numerics;
 using Gullcrest.Engine.Animation;
 using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 
 namespace Gullcrest.Game.Tests.Clicker.Presentation;
@@ -46,22 +47,47 @@ public class BattleEffectTests : BattleScene
     }
 
     [Fact]
-    public void Crew_members_join_the_deck_on_their_own_slots_with_the_picture_given_and_the_deck_starts_empty()
+    public void Hired_crew_stand_on_their_own_slots_with_their_shop_picture_and_a_world_reset_sends_them_off()
     {
-        var crew = Component<CrewDisplay>("Crew");
-        Assert.Null(crew.FigureOf(0));
-        Assert.Null(Host.Driver.TryFind("CrewMember0"));
+        var deck = Component<CrewDisplay>("Crew");
+        var hub = Service<ClickerPlayer>();
+        var (first, last) = (hub.crewMembers[0], hub.crewMembers[CrewDisplay.CrewCount - 1]);
+        Assert.All(Enumerable.Range(0, CrewDisplay.CrewCount), i => Assert.False(deck.FigureOf(i)!.ActiveSelf));
 
-        var first = crew.AddCrewMember(0, "crew/4");
-        var last = crew.AddCrewMember(CrewDisplay.CrewCount - 1, "crew/17");
+        first.SetLevel(1);
+        last.SetLevel(3);
         Host.Driver.RunFor(0.5f);
 
-        Assert.Same(first, crew.AddCrewMember(0, "crew/4"));
-        Assert.Equal("crew/4", first.Find("figure")!.GetComponent<Image>()!.Sprite);
-        Assert.Equal("crew/17", last.Find("figure")!.GetComponent<Image>()!.Sprite);
-        Assert.True(Vector2.Distance(CrewDisplay.SlotOf(0), first.Find("figure")!.Transform.WorldPosition) < 8);
-        Assert.Throws<ArgumentOutOfRangeException>(() => crew.AddCrewMember(CrewDisplay.CrewCount, "crew/0"));
-        Assert.True(Enumerable.Range(0, CrewDisplay.CrewCount).Select(CrewDisplay.SlotOf).Distinct().Count() == CrewDisplay.CrewCount);
+        var figure = deck.FigureOf(0)!;
+        Assert.True(figure.ActiveSelf);
+        Assert.False(deck.FigureOf(1)!.ActiveSelf);
+        Assert.Equal(first.itemIcon, figure.Find("figure")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(last.itemIcon, deck.FigureOf(CrewDisplay.CrewCount - 1)!.Find("figure")!.GetComponent<Image>()!.Sprite);
+        Assert.True(Vector2.Distance(CrewDisplay.SlotOf(0), figure.Find("figure")!.Transform.WorldPosition) < 8);
+        Assert.Equal(CrewDisplay.CrewCount, Enumerable.Range(0, CrewDisplay.CrewCount).Select(CrewDisplay.SlotOf).Distinct().Count());
+
+        hub.ResetWorld();
+        Host.Driver.Frame();
+        Assert.False(figure.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bought_level_flashes_over_the_captain_and_a_special_crew_level_flashes_green_over_its_figure()
+    {
+        var hub = Service<ClickerPlayer>();
+        var effect = Effect("LevelUpEffect");
+
+        hub.captain!.LevelUp(1);
+        Assert.Equal("Idle", effect.AnimationState.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(Find("Captain").Transform.WorldRect.Center, effect.Transform.WorldPosition);
+
+        var crewMember = hub.crewMembers[0];
+        crewMember.SetLevel(9);
+        Host.Driver.RunFor(1.2f);
+        crewMember.LevelUp(1);
+        Assert.True(crewMember.IsLevelSpecial(10));
+        Assert.Equal("Idle_green", effect.AnimationState.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(Component<CrewDisplay>("Crew").FigureOf(0)!.Transform.WorldRect.Center, effect.Transform.WorldPosition);
     }
 
     [Fact]
