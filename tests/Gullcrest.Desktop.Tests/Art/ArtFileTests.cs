@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Xml.Linq;
 using Gullcrest.Desktop.Art;
 
@@ -95,6 +96,21 @@ public class ArtFileTests
             case Corners.ClearTopSolidBottom:
                 Assert.Equal([0, 0, 255, 255], corners);
                 break;
+        }
+    }
+
+    [Fact]
+    public void Each_active_skill_shows_the_icon_drawn_for_it()
+    {
+        var content = Path.GetDirectoryName(ArtIndex.ArtFolder)!;
+        using var skills = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "upgrades", "active-skills.json")));
+        using var english = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, "text", "en.json")));
+        Assert.NotEmpty(skills.RootElement.EnumerateArray());
+        foreach (var skill in skills.RootElement.EnumerateArray())
+        {
+            var name = english.RootElement.GetProperty(skill.GetProperty("itemLanguageKey").GetString()!).GetString()!;
+            foreach (var sprite in new[] { "itemIcon", "skillButtonSprite" })
+                Assert.Contains($", {name}:", ReadmeRow(skill.GetProperty(sprite).GetString()!));
         }
     }
 

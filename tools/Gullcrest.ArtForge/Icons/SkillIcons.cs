@@ -1,16 +1,38 @@
 using Gullcrest.ArtForge.Core;
-using Gullcrest.ArtForge.Items;
 
 namespace Gullcrest.ArtForge.Icons;
 
-/// <summary>Icons of the five active skills.</summary>
+/// <summary>Icons of the five active skills, each showing what its skill is called.</summary>
 public static class SkillIcons
 {
     private static readonly Tone Fire = Tone.Of("#ffb02e");
-    private static readonly Tone Rum = Tone.Of("#b5562a");
-    private static readonly Tone Clover = Tone.Of("#5fd35a");
-    private static readonly Tone Parrot = Tone.Of("#e8453c");
+    private static readonly Tone Red = Tone.Of("#e8453c");
     private static readonly Colour Wind = Colour.Hex("#bfefff");
+
+    public static void CannonBarrage(SvgDoc d)
+    {
+        foreach (var (x, y) in new[] { (96.0, 22.0), (114, 46), (80, 44) })
+            d.Cel(Shape.Circle(x, y, 11), Materials.Iron, highlight: false);
+        using (d.Group("rotate(-30 58 84)"))
+            d.Cel(Shape.RoundRect(18, 66, 90, 36, 14), Materials.Iron);
+        d.Cel(Shape.Circle(50, 100, 22), Materials.Wood);
+        d.Fill(Shape.Circle(50, 100, 6), Ink.Outline);
+    }
+
+    public static void SpyglassFocus(SvgDoc d)
+    {
+        // Drawn lying flat, then tilted so the wide end looks up and to the right.
+        using (d.Group("translate(0 6) rotate(-35 60 72)"))
+        {
+            d.Cel(Shape.RoundRect(4, 62, 16, 20, 5), Materials.Gold, highlight: false);
+            d.Cel(Shape.RoundRect(16, 58, 22, 28, 5), Materials.Gold);
+            d.Cel(Shape.RoundRect(34, 54, 22, 36, 6), Materials.Gold);
+            d.Cel(Shape.Poly((52, 50), (94, 42), (94, 102), (52, 94)), Materials.Leather);
+            d.Cel(Shape.RoundRect(90, 36, 16, 72, 7), Materials.Gold, highlight: false);
+            d.Cel(Shape.Ellipse(106, 72, 10, 30), Materials.Glass, highlight: false);
+        }
+        d.Cel(IconArt.Burst(98, 38, 24, 6, 4), Tone.Of(Ink.White), highlight: false);
+    }
 
     public static void PowderKeg(SvgDoc d)
     {
@@ -23,45 +45,73 @@ public static class SkillIcons
         d.Flat(Shape.RoundRect(48, 76, 32, 18, 4), Ink.Outline);
     }
 
-    public static void RumFrenzy(SvgDoc d)
+    public static void SeaShanty(SvgDoc d)
     {
-        foreach (var (r, opacity) in new[] { (56.0, 0.8), (44, 0.6) })
-            d.Stroke(Shape.Curve((64 - r, 70), (64, 70 - r), (64 + r, 70), (64 + r * 0.3, 70 + r * 0.6)), Fire.Base, 6, opacity);
-        d.Cel(new Pen().M(44, 120).L(44, 66).Q(44, 52, 56, 46).L(56, 16).L(72, 16).L(72, 46).Q(84, 52, 84, 66).L(84, 120).Z().Build(), Rum);
-        d.Flat(Shape.RoundRect(44, 74, 40, 26, 4), Materials.Paper.Base);
-        d.Fill(Shape.Circle(64, 87, 7), Ink.Outline);
-        d.Cel(Shape.RoundRect(52, 8, 24, 14, 4), Materials.Wood, highlight: false);
+        BeamedNotes(d, 46, 12, 14);
+        using (d.Group("rotate(-6 64 85)"))
+            Accordion(d, 10, 62, 108, 46);
     }
 
-    public static void CannonBarrage(SvgDoc d)
+    public static void CutlassFury(SvgDoc d)
     {
-        foreach (var (x, y) in new[] { (96.0, 22.0), (114, 46), (80, 44) })
-            d.Cel(Shape.Circle(x, y, 11), Materials.Iron, highlight: false);
-        using (d.Group("rotate(-30 58 84)"))
-            d.Cel(Shape.RoundRect(18, 66, 90, 36, 14), Materials.Iron);
-        d.Cel(Shape.Circle(50, 100, 22), Materials.Wood);
-        d.Fill(Shape.Circle(50, 100, 6), Ink.Outline);
+        d.Cel(IconArt.Burst(64, 64, 58, 35, 12), Fire, highlight: false);
+        foreach (var mirror in new[] { "", "translate(128 0) scale(-1 1)" })
+            using (d.Group(mirror))
+                SwingTrail(d, 30, 100);
+        StatIcons.CrossedSwords(d);
     }
 
-    public static void LuckyDoubloon(SvgDoc d)
+    /// <summary>Streaks behind a blade held at (x, y), curving round the grip so the sword reads as mid-swing.</summary>
+    private static void SwingTrail(SvgDoc d, double x, double y)
     {
-        Treasure.Doubloon(d, 58, 70, 48);
-        foreach (var angle in new[] { 0.0, 90, 180, 270 })
+        foreach (var radius in new[] { 92.0, 76 })
         {
-            var rad = angle * Math.PI / 180;
-            d.Cel(Shape.Circle(100 + Math.Cos(rad) * 11, 30 + Math.Sin(rad) * 11, 11), Clover, highlight: false);
+            var points = new[] { -31.0, -21, -11 }
+                .Select(angle => (x + Math.Cos(angle * Math.PI / 180) * radius, y + Math.Sin(angle * Math.PI / 180) * radius))
+                .ToArray();
+            d.Tube(Shape.Curve(points), Wind, 5);
         }
-        d.Fill(IconArt.Burst(22, 24, 14, 5, 4), Ink.White);
     }
 
-    public static void ParrotStorm(SvgDoc d)
+    private static void Accordion(SvgDoc d, double x, double y, double width, double height)
     {
-        foreach (var y in new[] { 30.0, 64, 98 })
-            d.Stroke(Shape.Curve((8, y), (40, y - 10), (70, y + 6)), Wind, 7, 0.9);
-        d.Cel(Shape.Blob((98, 30), (118, 60), (108, 104), (70, 112), (56, 74), (70, 40)), Parrot);
-        d.Cel(Shape.Blob((84, 62), (124, 84), (112, 110), (80, 96)), Tone.Of("#4aa3df"), highlight: false);
-        d.Flat(new Pen().M(70, 44).L(46, 56).Q(56, 66, 70, 62).Z().Build(), Ink.Gold);
-        d.Fill(Shape.Circle(84, 46, 7), Ink.White);
-        d.Fill(Shape.Circle(82, 46, 4), Ink.Outline);
+        var board = width * 0.22;
+        var left = x + board * 0.8;
+        var right = x + width - board * 0.8;
+        const int folds = 6;
+        var step = (right - left) / folds;
+        var bellows = new Pen().M(left, y + 6);
+        for (var i = 0; i < folds; i++)
+            bellows.L(left + step * (i + 0.5), y).L(left + step * (i + 1), y + 6);
+        for (var i = folds; i > 0; i--)
+            bellows.L(left + step * (i - 0.5), y + height).L(left + step * (i - 1), y + height - 6);
+        d.Cel(bellows.Z().Build(), Materials.Paper, highlight: false);
+        for (var i = 1; i < folds; i++)
+            d.Stroke(Shape.Curve((left + step * i, y + 8), (left + step * i, y + height - 8)), Ink.Outline, 3);
+        foreach (var side in new[] { x, x + width - board })
+        {
+            d.Cel(Shape.RoundRect(side, y - 6, board, height + 12, 8), Red);
+            d.Flat(Shape.RoundRect(side + board * 0.3, y + 6, board * 0.4, height - 12, 4), Ink.Gold);
+        }
+        foreach (var row in new[] { 0.3, 0.55, 0.8 })
+            d.Fill(Shape.Circle(x + board / 2, y + height * row - 2, 3.5), Ink.White);
+    }
+
+    /// <summary>Two eighth notes joined by a beam whose top left corner is at (x, top); heads are that wide.</summary>
+    private static void BeamedNotes(SvgDoc d, double x, double top, double head)
+    {
+        var gap = head * 2.6;
+        var beam = head * 0.6;
+        var stems = new[] { (X: x, Top: top, Foot: top + head * 2.6), (X: x + gap, Top: top - head * 0.4, Foot: top + head * 2.2) };
+        foreach (var (stemX, stemTop, foot) in stems)
+            d.Tube(Shape.Curve((stemX, stemTop + beam), (stemX, foot)), Ink.Gold, 4);
+        d.Cel(Shape.Poly((x - 2, stems[0].Top), (x + gap + 2, stems[1].Top), (x + gap + 2, stems[1].Top + beam), (x - 2, stems[0].Top + beam)),
+            Materials.Gold, highlight: false);
+        foreach (var (stemX, _, foot) in stems)
+        {
+            var (hx, hy) = (stemX - head * 0.45, foot);
+            using (d.Group($"rotate(-20 {Num.F(hx)} {Num.F(hy)})"))
+                d.Cel(Shape.Ellipse(hx, hy, head * 0.6, head * 0.45), Materials.Gold, highlight: false);
+        }
     }
 }
