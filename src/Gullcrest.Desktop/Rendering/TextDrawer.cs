@@ -13,9 +13,9 @@ public sealed class TextDrawer(FontLibrary fonts)
     /// <summary>Line pitch as a multiple of the font size.</summary>
     public const float LineSpacing = 1.15f;
 
-    private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, 8)
-        .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4)))
-        .ToArray();
+    // The outline is the text drawn at the four diagonal corners: together they cover a ring as thick as the
+    // outline on every side, at half the glyphs of eight directions (glyph count is what a software renderer pays for).
+    private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
 
     // Lines stay laid out until the text, its size or its box changes; most texts change rarely, if ever.
     private readonly ConditionalWeakTable<Text, LaidOut> layouts = new();
