@@ -41,7 +41,13 @@ public sealed class MenuAlertManager : Component, IService
 
     public void StartAlertOnButton(Button button, bool removeOnClick, bool showEdgeFlag, int maxLateralDepth, int maxVerticalDepth)
     {
-        if (HasMarker(button)) return;
+        // Rows ask again on every refresh; an alert already shown must cost nothing, so the work (and the
+        // closure it captures) lives in a method of its own.
+        if (!HasMarker(button)) BeginAlert(button, removeOnClick, showEdgeFlag, maxLateralDepth, maxVerticalDepth);
+    }
+
+    private void BeginAlert(Button button, bool removeOnClick, bool showEdgeFlag, int maxLateralDepth, int maxVerticalDepth)
+    {
         AddMarker(button, edgeStyle: false);
         var path = new List<Button> { button };
         var visited = new HashSet<Menu>();
