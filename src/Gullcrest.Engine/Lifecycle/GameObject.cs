@@ -9,6 +9,8 @@ public sealed class GameObject
     private readonly List<Component> components = new();
     private GameObject? parent;
     private bool activeSelf = true;
+    private bool activeInHierarchy = true;
+    private bool destroyed;
 
     internal GameObject(EngineRuntime runtime, string name, Scene scene)
     {
@@ -26,12 +28,30 @@ public sealed class GameObject
     public GameObject? Parent => parent;
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set
+        {
+            destroyed = value;
+            RefreshActivity();
+        }
+    }
 
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and all its ancestors active.</summary>
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (parent == null || parent.ActiveInHierarchy);
+    // Every phase of every frame asks this of every component, so it is kept up to date, not walked up each time.
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>Recomputes the hierarchy activity of this object and of the subtree below it.</summary>
+    private void RefreshActivity()
+    {
+        var active = activeSelf && !destroyed && (parent == null || parent.activeInHierarchy);
+        if (active == activeInHierarchy) return;
+        activeInHierarchy = active;
+        foreach (var child in children) child.RefreshActivity();
+    }
 
     public int SiblingIndex => parent == null ? Scene.RootIndexOf(this) : parent.children.IndexOf(this);
 
@@ -40,6 +60,7 @@ public sealed class GameObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        RefreshActivity();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Runtime.Lifecycle.OnHierarchyActivityChanged(this, isActive);
     }
@@ -109,6 +130,7 @@ public sealed class GameObject
             MoveToScene(newParent.Scene);
         }
         else Scene.AddRoot(this);
+        RefreshActivity();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Runtime.Lifecycle.OnHierarchyActivityChanged(this, isActive);
     }
@@ -136,6 +158,7 @@ public sealed class GameObject
         if (parent != null) parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         parent = null;
+        RefreshActivity();
     }
 
     internal void MoveToScene(Scene scene)

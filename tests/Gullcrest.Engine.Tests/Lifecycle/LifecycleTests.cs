@@ -67,6 +67,33 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Hierarchy_activity_follows_every_ancestor_through_switches_moves_and_destruction()
+    {
+        var top = runtime.CreateObject("top");
+        var middle = runtime.CreateObject("middle", top);
+        var leaf = runtime.CreateObject("leaf", middle);
+        var elsewhere = runtime.CreateObject("elsewhere");
+
+        top.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        middle.SetActive(false);
+        top.SetActive(true);
+        Assert.False(leaf.ActiveInHierarchy);
+        middle.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        elsewhere.SetActive(false);
+        leaf.SetParent(elsewhere);
+        Assert.False(leaf.ActiveInHierarchy);
+        leaf.SetParent(null);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        leaf.SetParent(middle);
+        top.Destroy();
+        Assert.False(leaf.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_the_subtree_and_creation_waits_for_first_activation()
     {
         var parent = runtime.CreateObject("parent");
