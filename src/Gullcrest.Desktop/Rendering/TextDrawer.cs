@@ -13,9 +13,12 @@ public sealed class TextDrawer(FontLibrary fonts)
     /// <summary>Line pitch as a multiple of the font size.</summary>
     public const float LineSpacing = 1.15f;
 
-    // The outline is the text drawn at the four diagonal corners: together they cover a ring as thick as the
-    // outline on every side, at half the glyphs of eight directions (glyph count is what a software renderer pays for).
-    private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+    // The outline is the text drawn at the four diagonal corners, at half the glyphs of eight directions (glyph
+    // count is what a software renderer pays for). Corners at 0.75 of the width keep the ring about as thick on
+    // the diagonals as on the sides, so small texts do not run together.
+    private const float CornerReach = 0.75f;
+    private static readonly Vector2[] OutlineDirections =
+        [new(-CornerReach, -CornerReach), new(CornerReach, -CornerReach), new(-CornerReach, CornerReach), new(CornerReach, CornerReach)];
 
     // Lines stay laid out until the text, its size or its box changes; most texts change rarely, if ever.
     private readonly ConditionalWeakTable<Text, LaidOut> layouts = new();
