@@ -14,6 +14,10 @@ public sealed class LifecycleSystem
     private Component[] snapshot = Array.Empty<Component>();
     private int snapshotCount;
     private bool snapshotDirty;
+    // Most components (interface elements) have no per-frame work; each frame phase walks only those that do.
+    private readonly PhaseList updates = new(FramePhase.Update);
+    private readonly PhaseList lateUpdates = new(FramePhase.LateUpdate);
+    private readonly PhaseList fixedUpdates = new(FramePhase.FixedUpdate);
     private long nextCreationIndex;
     private int creationDeferrals;
 
@@ -82,9 +86,9 @@ public sealed class LifecycleSystem
         }
     }
 
-    internal void RunUpdates() => RunPhase(static c => c.InvokeUpdate());
-    internal void RunLateUpdates() => RunPhase(static c => c.InvokeLateUpdate());
-    internal void RunFixedUpdates() => RunPhase(static c => c.InvokeFixedUpdate());
+    internal void RunUpdates() => RunPhase(updates, static c => c.InvokeUpdate());
+    internal void RunLateUpdates() => RunPhase(lateUpdates, static c => c.InvokeLateUpdate());
+    internal void RunFixedUpdates() => RunPhase(fixedUpdates, static c => c.InvokeFixedUpdate());
 
     internal void Broadcast(Action<Component> callback)
     {
@@ -111,12 +115,12 @@ public sealed class LifecycleSystem
         }
     }
 
-    private void RunPhase(Action<Component> callback)
+    private void RunPhase(PhaseList phase, Action<Component> callback)
     {
         RefreshSnapshot();
-        for (var i = 0; i < snapshotCount; i++)
+        for (var i = 0; i < phase.Count; i++)
         {
-            var component = snapshot[i];
+            var component = phase.Items[i];
             if (component.Started && component.IsActiveAndEnabled) Guard(component, callback);
         }
     }
@@ -208,6 +212,9 @@ public sealed class LifecycleSystem
         components.CopyTo(snapshot);
         Array.Clear(snapshot, components.Count, snapshotCount > components.Count ? snapshotCount - components.Count : 0);
         snapshotCount = components.Count;
+        updates.Refill(snapshot, snapshotCount);
+        lateUpdates.Refill(snapshot, snapshotCount);
+        fixedUpdates.Refill(snapshot, snapshotCount);
         snapshotDirty = false;
     }
 

@@ -66,6 +66,38 @@ public class LifecycleTests
         Assert.Contains(log.Errors, e => e.Contains("boom"));
     }
 
+    private class Ticking : Component
+    {
+        public int Ticks;
+
+        protected override void Update() => Ticks++;
+    }
+
+    private sealed class InheritsTicking : Ticking;
+
+    private sealed class Idle : Component
+    {
+        public bool HasStarted;
+
+        protected override void Start() => HasStarted = true;
+    }
+
+    [Fact]
+    public void A_frame_callback_inherited_from_a_base_class_runs_and_components_without_one_stay_out_of_the_way()
+    {
+        var host = runtime.CreateObject("host");
+        var inherited = host.AddComponent<InheritsTicking>();
+        var idle = host.AddComponent<Idle>();
+        Add(host, "r");
+
+        runtime.Step(0.01f);
+        runtime.Step(0.01f);
+
+        Assert.Equal(2, inherited.Ticks);
+        Assert.True(idle.HasStarted);
+        Assert.Equal(2, journal.Count(e => e == "r.update"));
+    }
+
     [Fact]
     public void Hierarchy_activity_follows_every_ancestor_through_switches_moves_and_destruction()
     {
