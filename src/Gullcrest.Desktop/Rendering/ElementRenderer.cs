@@ -31,7 +31,6 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
 
         var rotation = node.Transform.Rotation;
         if (rotation != 0) BeginRotation(viewport.ToWindow(node.Transform.WorldPosition), rotation);
-        var onScreen = turns > 0 || clips.Overlaps(viewport.ToWindow(node.Transform.WorldRect));
 
         var masks = false;
         foreach (var component in node.Components)
@@ -39,7 +38,7 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
             if (!component.Enabled || component.IsDestroyed) continue;
             switch (component)
             {
-                case Image image when onScreen:
+                case Image image when turns > 0 || clips.Overlaps(viewport.ToWindow(node.Transform.WorldRect)):
                     images.Draw(image, viewport, groupAlpha);
                     break;
                 case Text text when turns > 0 || clips.Overlaps(TextReach(text, viewport)):

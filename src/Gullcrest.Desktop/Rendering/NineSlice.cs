@@ -12,11 +12,11 @@ public readonly record struct SliceCell(Rect Target, Rect Source);
 /// </summary>
 public static class NineSlice
 {
+    public const int CellCount = 9;
+
     /// <param name="target">Where the sprite goes, in window pixels.</param>
     /// <param name="border">Border in window pixels.</param>
     /// <param name="sourceBorder">The same border as a fraction of the texture's width and height.</param>
-    public const int CellCount = 9;
-
     /// <param name="cells">Receives the cells, row by row from the top left.</param>
     public static void Cut(Rect target, float border, Vector2 sourceBorder, Span<SliceCell> cells)
     {
