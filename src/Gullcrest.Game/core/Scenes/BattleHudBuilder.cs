@@ -57,7 +57,10 @@ public static class BattleHudBuilder
         var category = UiFactory.Label(runtime, "CategoryText", banners, UiFactory.TopCenter, new Vector2(0, 532), new Vector2(900, 100), "", 76, Gold, bold: true, outline: 7);
         var nameBand = Band(runtime, banners, "NameBand", 715, new Vector2(760, 170));
         var name = UiFactory.Label(runtime, "BossNameText", banners, UiFactory.TopCenter, new Vector2(0, 708), new Vector2(900, 90), "", 60, Color.White, bold: true, outline: 6);
-        banners.AddComponent(new BossFightEnterAnimation { categoryBand = categoryBand, categoryText = category, nameBand = nameBand, nameText = name });
+        var entrance = banners.AddComponent(new BossFightEnterAnimation { categoryBand = categoryBand, categoryText = category, nameBand = nameBand, nameText = name });
+        var endBand = Band(runtime, banners, "EndBand", 540, new Vector2(1000, 230));
+        var endText = UiFactory.Label(runtime, "BossEndText", banners, UiFactory.TopCenter, new Vector2(0, 540), new Vector2(920, 170), "", 56, Gold, bold: true, outline: 6);
+        banners.AddComponent(new BossFightEndAnimation { band = endBand, text = endText, entrance = entrance });
 
         BuildWorldTransition(runtime, battle);
     }
