@@ -118,6 +118,7 @@ public static class BattleHudBuilder
         UiFactory.Node(runtime, "Hourglass", timer, new Vector2(0, 0.5f), new Vector2(-10, 0), new Vector2(72, 72)).AddImage(Color.White, "icons/boss_timer", raycastTarget: false);
         var text = UiFactory.Layer(runtime, "TimerText", timer).AddLabel("", 32, Color.White, bold: true, outline: 4);
         hud.AddComponent(new BossFightTimeDisplay { panel = timer, fill = fill, timeText = text });
+        hud.AddComponent<BossTimerPopupHold>();
     }
 
     private static void BuildHealthBar(EngineRuntime runtime, GameObject hud)
