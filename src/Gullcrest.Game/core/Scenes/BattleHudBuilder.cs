@@ -59,7 +59,7 @@ public static class BattleHudBuilder
         var name = UiFactory.Label(runtime, "BossNameText", banners, UiFactory.TopCenter, new Vector2(0, 708), new Vector2(900, 90), "", 60, Color.White, bold: true, outline: 6);
         var entrance = banners.AddComponent(new BossFightEnterAnimation { categoryBand = categoryBand, categoryText = category, nameBand = nameBand, nameText = name });
         var endBand = Band(runtime, banners, "EndBand", 540, new Vector2(1000, 230));
-        var endText = UiFactory.Label(runtime, "BossEndText", banners, UiFactory.TopCenter, new Vector2(0, 540), new Vector2(920, 170), "", 56, Gold, bold: true, outline: 6);
+        var endText = UiFactory.Label(runtime, "BossEndText", banners, UiFactory.TopCenter, new Vector2(0, 540), new Vector2(840, 170), "", 52, Gold, bold: true, outline: 6);
         banners.AddComponent(new BossFightEndAnimation { band = endBand, text = endText, entrance = entrance });
 
         BuildWorldTransition(runtime, battle);
