@@ -9,8 +9,8 @@ using Gullcrest.Game.Core.Services;
 namespace Gullcrest.Game.Clicker.Presentation;
 
 /// <summary>
-/// Tells how a boss fight ended, on a ribbon that sweeps through like the entrance one: the boss defeated, its
-/// time up, or the player retreated.
+/// Tells how a boss fight ended, on a ribbon that sweeps through like the entrance one: a mini boss defeated, a
+/// boss's time up, or the player retreated.
 /// </summary>
 public sealed class BossFightEndAnimation : Component
 {
@@ -52,9 +52,10 @@ public sealed class BossFightEndAnimation : Component
         levelManager!.OnRetreated -= OnRetreated;
     }
 
+    // A world boss's defeat is told by the world transition, which covers the battle at that moment.
     private void OnEnemyKilled()
     {
-        if (enemyManager!.IsBoss) Show(termDefeated);
+        if (enemyManager!.CurrentEnemyType == ClickerEnemyManager.EnemyType.MiniBoss) Show(termDefeated);
     }
 
     // The enemy after a retreat is a regular one, which leaves the boss timer as the boss left it: at 0 only when time ran out.

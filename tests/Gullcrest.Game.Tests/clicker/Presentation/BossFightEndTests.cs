@@ -37,13 +37,8 @@ public class BossFightEndTests : BattleScene
     }
 
     [Fact]
-    public void A_boss_beaten_during_its_entrance_ends_the_entrance_and_a_regular_kill_tells_nothing()
+    public void A_boss_beaten_during_its_entrance_ends_the_entrance()
     {
-        KillEnemy();
-        Host.Driver.RunFor(0.2f);
-        Assert.Equal(0, EndBand.LocalScale.Y);
-        Assert.Equal("", Host.Driver.TextOf("BossEndText"));
-
         GoTo(5);
         Host.Driver.RunFor(0.3f);
         Assert.True(Component<BossFightEnterAnimation>("BossBanner").IsPlaying);
@@ -52,5 +47,19 @@ public class BossFightEndTests : BattleScene
         Assert.False(Component<BossFightEnterAnimation>("BossBanner").IsPlaying);
         Assert.Equal(0, Find("CategoryBand").Transform.LocalScale.Y);
         Assert.True(Component<BossFightEndAnimation>("BossBanner").IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void A_regular_kill_tells_nothing_and_a_world_boss_kill_leaves_it_to_the_world_transition(int level)
+    {
+        if (level > 1) GoTo(level);
+        KillEnemy();
+        Host.Driver.RunFor(0.2f);
+
+        Assert.False(Component<BossFightEndAnimation>("BossBanner").IsPlaying);
+        Assert.Equal(0, EndBand.LocalScale.Y);
+        Assert.Equal(level > 1, Component<WorldTransitionScreen>("WorldTransition").IsShowing);
     }
 }
