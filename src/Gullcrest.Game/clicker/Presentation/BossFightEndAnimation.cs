@@ -18,14 +18,12 @@ public sealed class BossFightEndAnimation : Component
     private const string termDefeated = "Boss_8";
     private const string termRetreated = "Boss_9";
 
-    public float animationTime = 0.9f;
-
-    /// <summary>How far off the centre the text starts and ends: beyond the canvas edge.</summary>
-    public float textTravel = 1100;
-
     public RectTransform? band;
     public Text? text;
-    /// <summary>The entrance ribbons, stopped when an ending is told: a boss beaten at once must not be announced on top of it.</summary>
+    /// <summary>
+    /// The entrance ribbons: the ending sweeps with their timing and stops them, since a boss beaten at once must
+    /// not be announced on top of its ending.
+    /// </summary>
     public BossFightEnterAnimation? entrance;
 
     private ClickerEnemyManager? enemyManager;
@@ -67,17 +65,20 @@ public sealed class BossFightEndAnimation : Component
         if (enemyManager!.IsBoss) Hide();
     }
 
+    private BossFightEnterAnimation Entrance =>
+        entrance ?? throw new InvalidOperationException("The boss ending ribbon needs the entrance banner it sweeps like.");
+
     private void Show(string term)
     {
-        entrance?.Stop();
+        Entrance.Stop();
         Hide();
         if (text != null) text.Content = LM.GetText(term);
-        animation = RibbonSweep.Play(Runtime.Tweens, band, text, -textTravel, animationTime);
+        animation = RibbonSweep.Play(Runtime.Tweens, band, text, -Entrance.textTravel, Entrance.animationTime);
     }
 
     private void Hide()
     {
         animation.Kill();
-        RibbonSweep.Hide(band, text, -textTravel);
+        RibbonSweep.Hide(band, text, -Entrance.textTravel);
     }
 }
