@@ -57,7 +57,10 @@ public static class BattleHudBuilder
         var category = UiFactory.Label(runtime, "CategoryText", banners, UiFactory.TopCenter, new Vector2(0, 532), new Vector2(900, 100), "", 76, Gold, bold: true, outline: 7);
         var nameBand = Band(runtime, banners, "NameBand", 715, new Vector2(760, 170));
         var name = UiFactory.Label(runtime, "BossNameText", banners, UiFactory.TopCenter, new Vector2(0, 708), new Vector2(900, 90), "", 60, Color.White, bold: true, outline: 6);
-        banners.AddComponent(new BossFightEnterAnimation { categoryBand = categoryBand, categoryText = category, nameBand = nameBand, nameText = name });
+        var entrance = banners.AddComponent(new BossFightEnterAnimation { categoryBand = categoryBand, categoryText = category, nameBand = nameBand, nameText = name });
+        var endBand = Band(runtime, banners, "EndBand", 540, new Vector2(1000, 230));
+        var endText = UiFactory.Label(runtime, "BossEndText", banners, UiFactory.TopCenter, new Vector2(0, 540), new Vector2(840, 170), "", 52, Gold, bold: true, outline: 6);
+        banners.AddComponent(new BossFightEndAnimation { band = endBand, text = endText, entrance = entrance });
 
         BuildWorldTransition(runtime, battle);
     }
@@ -115,6 +118,7 @@ public static class BattleHudBuilder
         UiFactory.Node(runtime, "Hourglass", timer, new Vector2(0, 0.5f), new Vector2(-10, 0), new Vector2(72, 72)).AddImage(Color.White, "icons/boss_timer", raycastTarget: false);
         var text = UiFactory.Layer(runtime, "TimerText", timer).AddLabel("", 32, Color.White, bold: true, outline: 4);
         hud.AddComponent(new BossFightTimeDisplay { panel = timer, fill = fill, timeText = text });
+        hud.AddComponent<BossTimerPopupHold>();
     }
 
     private static void BuildHealthBar(EngineRuntime runtime, GameObject hud)

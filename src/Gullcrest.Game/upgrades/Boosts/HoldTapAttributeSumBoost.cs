@@ -53,14 +53,6 @@ public sealed class HoldTapAttributeSumBoost : PlayerAttributeSumBoost
         sliceAnimation?.PauseTrail();
     }
 
-    protected override void ClearRunTimeState()
-    {
-        base.ClearRunTimeState();
-        sliceAnimation = null;
-        clickerPlayerAsyncProcessor = null;
-        holdCheck = null;
-    }
-
     private IEnumerator CheckHold(EngineRuntime runtime)
     {
         while (true)

@@ -86,7 +86,7 @@ public sealed class CrewNextLevelDamagePerSecondDisplay : NextLevelDisplay
         var crewMember = (CrewMember)item!;
         if (crewMember.IsSkillLevel(nextLevel)) return LM.GetText(termNewSkill);
         if (crewMember.IsEvolutionLevel(nextLevel)) return LM.GetText(termEvolution);
-        return Utilities.ParseNumber(crewMember.GetDamagePerSecond(nextLevel)) + " DPS";
+        return Utilities.ParseNumber(crewMember.GetDamagePerSecond(nextLevel)) + NumberUnits.DamagePerSecond;
     }
 }
 
@@ -94,7 +94,7 @@ public sealed class CaptainNextLevelDamagePerTapDisplay : NextLevelDisplay
 {
     protected override bool ShowsItem => item is Captain;
 
-    protected override string NextLevelText(int nextLevel) => Utilities.ParseNumber(((Captain)item!).GetDamagePerTap(nextLevel)) + " DPT";
+    protected override string NextLevelText(int nextLevel) => Utilities.ParseNumber(((Captain)item!).GetDamagePerTap(nextLevel)) + NumberUnits.DamagePerTap;
 }
 
 /// <summary>A display that follows what its row would buy: it refreshes after each update of the row.</summary>

@@ -20,8 +20,8 @@ public static class ShopInfoBuilder
     /// <summary>Tap damage and crew damage per second, one above the other at the left of the title bar.</summary>
     public static void BuildDamageTotals(EngineRuntime runtime, GameObject panel)
     {
-        AttributeLine(runtime, panel, "TapDamageTotal", "TapDamage", " DPT", 28);
-        AttributeLine(runtime, panel, "CrewDpsTotal", "CrewDamagePerSecond", " DPS", 64);
+        AttributeLine(runtime, panel, "TapDamageTotal", "TapDamage", NumberUnits.DamagePerTap, 28);
+        AttributeLine(runtime, panel, "CrewDpsTotal", "CrewDamagePerSecond", NumberUnits.DamagePerSecond, 64);
     }
 
     public static void BuildFameTotal(EngineRuntime runtime, GameObject panel)

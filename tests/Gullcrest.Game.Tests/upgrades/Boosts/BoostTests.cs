@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Upgrades.Boosts;
 using Gullcrest.Game.Ui.Building;
@@ -102,7 +103,7 @@ public class BoostTests : IDisposable
         template.onLevelChanged += () => announced++;
         template.SetLevel(2);
 
-        var copy = (PlayerAttributeSumBoost)template.CreateCopy();
+        var copy = template.CreateRunTimeCopy();
         copy.Initialize();
         copy.SetLevel(1);
 
