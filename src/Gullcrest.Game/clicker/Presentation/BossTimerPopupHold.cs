@@ -11,8 +11,7 @@ public sealed class BossTimerPopupHold : Component
     private ClickerEnemyManager? enemyManager;
     private PopupManager? popupManager;
 
-    // Just before the hub's frame step (-100), which counts the boss time down.
-    public override int ExecutionOrder => -101;
+    public override int ExecutionOrder => ExecutionOrders.BossTimerPopupHold;
 
     protected override void OnCreate()
     {
