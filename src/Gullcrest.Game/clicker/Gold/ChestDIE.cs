@@ -1,4 +1,3 @@
-using Gullcrest.Game.Popups;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -9,6 +8,7 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Tutorial;
 

@@ -1,5 +1,4 @@
 using Gullcrest.Game.Clicker.Presentation;
-using Gullcrest.Game.Popups;
 using System.Collections;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Interface;
@@ -10,6 +9,7 @@ using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Upgrades.Items;
 
