@@ -61,7 +61,7 @@ public class ArchitectureTests
     {
         var screenFolders = Game.Namespaces.Select(folder => folder.FullName).Where(name => Regex.IsMatch(name, ScreenNamespaces));
 
-        Assert.Empty(screenFolders.Where(name => !ScreenLayers.Any(layer => Regex.IsMatch(name, layer))));
+        Assert.DoesNotContain(screenFolders, name => !ScreenLayers.Any(layer => Regex.IsMatch(name, layer)));
         Assert.Contains("Gullcrest.Game.Upgrades.Presentation", screenFolders);
     }
 }
