@@ -1,7 +1,7 @@
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Ui.Popups;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
