@@ -8,9 +8,9 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Tutorial;
-using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Clicker.Gold;
 

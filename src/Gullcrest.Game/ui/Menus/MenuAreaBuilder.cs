@@ -3,7 +3,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Building;
-using Gullcrest.Game.Upgrades.CrewSkills;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Ui.Menus;
 
