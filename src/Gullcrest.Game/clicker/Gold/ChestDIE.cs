@@ -78,7 +78,7 @@ public sealed class ChestDIE : Component, IService
         if (tapArea != null) tapArea.Enabled = false;
         StopAppearance();
         var random = Runtime.Random;
-        if (adsManager!.IsVideoReady() && random.Range(0, 100) <= 64)
+        if (adsManager!.adReady && random.Range(0, 100) <= 64)
         {
             if (random.Range(0, 100) > 50) OfferGems(random.Range(12, 16));
             else OfferGold(money!.GetMoneyGainedInTime(1000) + 250);
@@ -90,21 +90,21 @@ public sealed class ChestDIE : Component, IService
 
     private void OfferGems(int gems)
     {
-        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd("HardCurrencyRewardChest", "die_HardCurrency", () =>
+        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd(() =>
         {
             rewardSystem!.RewardHardCurrency(gems);
             OnRedeemed?.Invoke();
-        }));
+        }, "HardCurrencyRewardChest", "die_HardCurrency"));
         OpenOffer(gemOfferPopup, "GemText", gems);
     }
 
     private void OfferGold(double gold)
     {
-        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd("SoftCurrencyRewardChest", "die_SoftCurrency", () =>
+        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd(() =>
         {
             rewardSystem!.RewardSoftCurrency(gold);
             OnRedeemed?.Invoke();
-        }));
+        }, "SoftCurrencyRewardChest", "die_SoftCurrency"));
         OpenOffer(goldOfferPopup, "GoldText", gold);
     }
 
