@@ -28,11 +28,15 @@ public sealed class IAPManager : IService, IStoreListener
         this.attributionManager = attributionManager;
         this.receiptVerifier = receiptVerifier;
         this.grantedTransactions = grantedTransactions;
+        Store = store;
         foreach (var item in iapItems) item.Initialize();
         store.Initialize(this, iapItems.Select(item => (item.itemKey, item.productType)).ToList());
     }
 
     public IReadOnlyList<IAPItem> Items => iapItems;
+
+    /// <summary>The store the products are sold in; screens that the store asks for, such as its dialog, attach to it.</summary>
+    public IStore Store { get; }
 
     public bool IsInitialized() => storeController != null;
 
