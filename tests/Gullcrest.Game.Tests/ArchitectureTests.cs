@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ArchUnitNET.Domain;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
@@ -22,6 +23,16 @@ public class ArchitectureTests
     /// <summary>Everything outside core, the frame the save records may build on.</summary>
     private const string FeatureNamespaces = @"^Gullcrest\.Game\.(?!Core(\.|$)).+$";
 
+    /// <summary>The screens in layers, lowest first: the shared ui, the battle, the shop, the store and videos, and the scene builders over all.</summary>
+    private static readonly string[] ScreenLayers =
+    [
+        @"^Gullcrest\.Game\.Ui(\..+)?$",
+        @"^Gullcrest\.Game\.Clicker\.Presentation$",
+        @"^Gullcrest\.Game\.Upgrades\.Presentation$",
+        @"^Gullcrest\.Game\.Services\.Presentation$",
+        @"^Gullcrest\.Game\.Core\.Presentation$",
+    ];
+
     [Fact]
     public void Models_never_reach_for_a_screen() =>
         Types().That().ResideInNamespaceMatching(ModelNamespaces)
@@ -35,4 +46,24 @@ public class ArchitectureTests
             .Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(FeatureNamespaces))
             .Because("every feature reads the records, so the records may not read a feature")
             .Check(Game);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_screen_layer_builds_only_on_the_layers_beneath_it(int layer) =>
+        Types().That().ResideInNamespaceMatching(ScreenLayers[layer])
+            .Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(string.Join("|", ScreenLayers[(layer + 1)..])))
+            .Because("a screen that reached up would tie the layers into a knot")
+            .Check(Game);
+
+    [Fact]
+    public void Every_screen_folder_has_its_layer()
+    {
+        var screenFolders = Game.Namespaces.Select(folder => folder.FullName).Where(name => Regex.IsMatch(name, ScreenNamespaces));
+
+        Assert.DoesNotContain(screenFolders, name => !ScreenLayers.Any(layer => Regex.IsMatch(name, layer)));
+        Assert.Contains("Gullcrest.Game.Upgrades.Presentation", screenFolders);
+    }
 }

@@ -17,9 +17,9 @@ public static class CrewSkillsWindowBuilder
     private const float HeaderHeight = 150;
     private const float EntryHeight = 62;
 
-    public static void Build(EngineRuntime runtime, MainMenus menus)
+    public static CrewSkillsMenu Build(EngineRuntime runtime, MainMenus menus)
     {
-        var skillsMenu = menus.Installer.crewSkillsMenu ?? throw new InvalidOperationException("The menus have no crew skills menu.");
+        var skillsMenu = runtime.CreateObject("CrewSkillsMenu", menus.Root).AddComponent<CrewSkillsMenu>();
         var host = skillsMenu.GameObject;
         host.Transform.Stretch();
         // Over the open panel only: the tab bar stays in reach, and any tab closes the window.
@@ -44,6 +44,7 @@ public static class CrewSkillsWindowBuilder
         foreach (var tab in menus.Tabs) tab.Button.OnClick += menu.UnLoad;
         skillsMenu.menu = menu;
         skillsMenu.itemDisplays = displays;
+        return skillsMenu;
     }
 
     private static void BuildHeader(EngineRuntime runtime, GameObject window, List<SoftCurrencyShopItemDisplay> displays)

@@ -10,7 +10,10 @@ using Gullcrest.Game.Upgrades.Items;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
 
-/// <summary>Fills the captain and crew panel and the skills panel with their shop lists and buy-amount selectors.</summary>
+/// <summary>
+/// Fills the captain and crew panel and the skills panel with their shop lists and buy-amount selectors, and
+/// makes the crew skills window over them.
+/// </summary>
 public static class ShopPanelBuilder
 {
     public const string CrewSelectorPrefix = "CrewBuyAmount_";
@@ -21,7 +24,8 @@ public static class ShopPanelBuilder
     private const string termResetQuestion = "ResetScreen_10";
     private const double SkillRefreshCost = 10;
 
-    public static void Build(EngineRuntime runtime, MainMenus menus, UpgradeItems items, PreparableCaller preparables)
+    /// <returns>The crew skills menu, for the menu installer to register.</returns>
+    public static CrewSkillsMenu Build(EngineRuntime runtime, MainMenus menus, UpgradeItems items, PreparableCaller preparables)
     {
         var effects = menus.Root.AddComponent<RingLevelUpEffectPlayer>();
         var confirmation = ConfirmationWindow.Template(LM.GetText(termResetTitle), LM.GetText(termResetQuestion));
@@ -40,7 +44,7 @@ public static class ShopPanelBuilder
         ShopInfoBuilder.BuildFameTotal(runtime, PanelOf(menus.SkillsPanelContent));
         // Made before any row: rows go in on top of the list, so the offer stays at its end.
         ShopInfoBuilder.BuildFameOffer(runtime, menus.SkillsPanelContent);
-        CrewSkillsWindowBuilder.Build(runtime, menus);
+        return CrewSkillsWindowBuilder.Build(runtime, menus);
     }
 
     private static ShopButtonUnlocker BuildList(GameObject content, SoftCurrencyBuyable[] items, Engine.Scenes.Prefab template)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Scenes;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Building;

@@ -111,14 +111,12 @@ public sealed class SoftCurrencyShopButton : Component, IShopItemButton, IPrepar
     public void Buy()
     {
         if (item == null) return;
-        if (Money.SoftCurrency < CurrentCost)
+        if (!item.TryBuy(Money, CurrentQuantity, CurrentCost))
         {
             Log.Error("Not enough money");
             return;
         }
         if (!hasConfirmationScreen) AudioManager.instance?.PlaySFX(AudioManager.SFX.CoinDrop);
-        Money.SubstractMoney(CurrentCost);
-        item.LevelUp(CurrentQuantity);
         UpdateDisplay();
     }
 
