@@ -28,7 +28,6 @@ public sealed class AdsManager : Component, IService
     private Action? onSuccess;
     private bool videoEnded;
     private Wait? waitForClosedEvent;
-    private bool videoEventsSubscribed;
 
     /// <summary>Called by the project installer after registration.</summary>
     public void Construct()
@@ -63,7 +62,6 @@ public sealed class AdsManager : Component, IService
         sdk.OnRewardedVideoDisplayFailed += OnDisplayFailed;
         sdk.OnRewardedVideoReceivedReward += OnRewardReceived;
         sdk.OnRewardedVideoHidden += OnHidden;
-        videoEventsSubscribed = true;
         sdk.LoadRewardedVideo(rewardedAdUnitId);
     }
 
@@ -134,7 +132,6 @@ public sealed class AdsManager : Component, IService
     {
         if (sdk == null) return;
         sdk.OnSdkInitialized -= OnSdkInitialized;
-        if (!videoEventsSubscribed) return;
         sdk.OnRewardedVideoLoaded -= OnLoaded;
         sdk.OnRewardedVideoLoadFailed -= OnLoadFailed;
         sdk.OnRewardedVideoDisplayFailed -= OnDisplayFailed;

@@ -19,7 +19,7 @@ public sealed class JsonLinesAnalyticsService : IAnalyticsService
         this.clock = clock;
     }
 
-    public string FileFor(DateTime localDay) => Path.Join(folder, $"events-{localDay:yyyy-MM-dd}.jsonl");
+    private string FileFor(DateTime localDay) => Path.Join(folder, $"events-{localDay:yyyy-MM-dd}.jsonl");
 
     // The one thing this service needs is a folder it can write to.
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() =>
