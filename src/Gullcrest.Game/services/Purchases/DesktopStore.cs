@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Security.Cryptography;
 using System.Text;
+using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Storage;
@@ -110,7 +111,11 @@ public sealed class DesktopStore : IStore, IStoreController
 
     private void Deliver(PendingPurchase purchase)
     {
-        if (WithId(purchase.productId) is not { } product) return;
+        if (WithId(purchase.productId) is not { } product)
+        {
+            Log.Warning($"The kept purchase {purchase.transactionId} is of {purchase.productId}, which is no longer sold; it stays kept.");
+            return;
+        }
         product.transactionID = purchase.transactionId;
         product.receipt = purchase.receipt;
         if (listener!.ProcessPurchase(product) == PurchaseProcessingResult.Complete) Finish(purchase.transactionId);

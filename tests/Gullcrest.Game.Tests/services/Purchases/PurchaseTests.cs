@@ -33,6 +33,7 @@ public class PurchaseTests : IDisposable
         Assert.Equal((1, RewardSystem.RewardType.HardCurrency), (succeeded, announced.Single()));
         Assert.Equal("[]", File.ReadAllText(Path.Join(host.DataPath, DesktopStore.PendingFileName)));
         var report = host.AttributionReports().Single();
+        Assert.True(report["connected"]!.GetValue<bool>());
         Assert.Equal((HandfulOfGems, "EUR", 1, 0.99), (report["productId"]!.GetValue<string>(), report["currencyCode"]!.GetValue<string>(),
             report["quantity"]!.GetValue<int>(), report["unitPrice"]!.GetValue<double>()));
         Assert.Equal(StoreReceipt.ReadSignedData(Store.WithId(HandfulOfGems)!.receipt)!.Value.Json, report["receipt"]!.GetValue<string>());
