@@ -7,11 +7,14 @@ namespace Gullcrest.Game.Services.Ads;
 /// <summary>
 /// The desktop's own rewarded-video network: a video is ready a few seconds after it is asked for and plays on
 /// whatever presenter the game gives it. The developer picks the outcome, so every branch can be seen.
-/// A video finishes loading only once there is a presenter to play it, so without one no offer needs a video.
+/// A video finishes loading only once there is a presenter to play it, so without one the game makes no offer that needs a video.
 /// </summary>
 public sealed class DesktopVideoNetwork : IRewardedVideoSdk
 {
     public const string NoFillError = "No fill";
+
+    /// <summary>The screen that plays the videos; the video screen sets it.</summary>
+    public IVideoPresenter? presenter;
 
     private readonly Component host;
     private readonly VideoSettings settings;
@@ -23,8 +26,6 @@ public sealed class DesktopVideoNetwork : IRewardedVideoSdk
         this.host = host;
         this.settings = settings;
     }
-
-    public IVideoPresenter? presenter;
 
     /// <summary>What happens to the videos from now on; a developer switch.</summary>
     public VideoOutcome NextOutcome { get; set; }

@@ -28,6 +28,9 @@ public sealed class DesktopStore : IStore, IStoreController
 
     public sealed record PendingPurchase(string productId, string transactionId, string receipt);
 
+    /// <summary>The screen that asks the player; the purchase dialog sets it.</summary>
+    public IPurchaseDialog? purchaseDialog;
+
     private readonly Component host;
     private readonly DesktopStoreSettings settings;
     private readonly ECDsa signingKey;
@@ -46,8 +49,6 @@ public sealed class DesktopStore : IStore, IStoreController
         pendingPath = folder.PathFor(PendingFileName);
         pending = JsonListFile.Read<PendingPurchase>(pendingPath);
     }
-
-    public IPurchaseDialog? purchaseDialog;
 
     /// <summary>The key that the store's receipts verify with, as SubjectPublicKeyInfo.</summary>
     public byte[] PublicKey => signingKey.ExportSubjectPublicKeyInfo();
