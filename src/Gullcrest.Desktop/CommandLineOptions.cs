@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Services.Ads;
 
 namespace Gullcrest.Desktop;
 
@@ -25,6 +26,8 @@ public sealed record CommandLineOptions
           --screenshot-at SECONDS unscaled time of the screenshot (default: 0, the first frame)
           --quit-after SECONDS    quit as closing the window would, after this much unscaled time
           --frame-stats SECONDS   log the frame rate kept over every period of this length
+          --video-outcome WHAT    what every rewarded video does, for developers: watched (default), no-fill,
+                                  display-failure or late-reward
           --help                  show this text
         """;
 
@@ -36,6 +39,7 @@ public sealed record CommandLineOptions
     public double ScreenshotAt { get; init; }
     public double? QuitAfter { get; init; }
     public double? FrameStatsPeriod { get; init; }
+    public VideoOutcome VideoOutcome { get; init; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -55,6 +59,7 @@ public sealed record CommandLineOptions
                 "--screenshot-at" => options with { ScreenshotAt = ParseSeconds(name, Value()) },
                 "--quit-after" => options with { QuitAfter = ParseSeconds(name, Value()) },
                 "--frame-stats" => options with { FrameStatsPeriod = ParsePeriod(name, Value()) },
+                "--video-outcome" => options with { VideoOutcome = ParseVideoOutcome(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";
@@ -89,6 +94,15 @@ public sealed record CommandLineOptions
             return new Vector2(width, height);
         throw new CommandLineException($"{name}: \"{value}\" is not a size like 540x960 (each side 64 to 16384 pixels).");
     }
+
+    private static VideoOutcome ParseVideoOutcome(string name, string value) => value switch
+    {
+        "watched" => VideoOutcome.Watched,
+        "no-fill" => VideoOutcome.NoFill,
+        "display-failure" => VideoOutcome.DisplayFailure,
+        "late-reward" => VideoOutcome.LateReward,
+        _ => throw new CommandLineException($"{name}: \"{value}\" is not one of watched, no-fill, display-failure, late-reward."),
+    };
 
     private static double ParsePeriod(string name, string value)
     {

@@ -53,7 +53,7 @@ public sealed class DesktopHost
             using var vertexBuffers = new VertexBufferRing();
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
-            GameBootstrap.Start(runtime, options.ContentDirectory);
+            GameBootstrap.Start(runtime, options.ContentDirectory, options.VideoOutcome);
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             while (!ShouldEnd())
             {

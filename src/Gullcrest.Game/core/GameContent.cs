@@ -1,6 +1,8 @@
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Services.Ads;
+using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Upgrades;
 
 namespace Gullcrest.Game.Core;
@@ -16,6 +18,9 @@ public sealed class GameContent
         Currencies = PersistentCurrencies.Load(Path.Join(root, "clicker", "currencies.json"));
         Texts = TextTable.Load(Path.Join(root, "text"));
         Upgrades = UpgradeCatalog.Load(Path.Join(root, "upgrades"), PlayerAttributes);
+        Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
+        DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
+        Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
     }
 
     public string Root { get; }
@@ -24,6 +29,9 @@ public sealed class GameContent
     public PersistentCurrencies Currencies { get; }
     public TextTable Texts { get; }
     public UpgradeCatalog Upgrades { get; }
+    public IAPItem[] Products { get; }
+    public DesktopStoreSettings DesktopStore { get; }
+    public VideoSettings Videos { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -38,7 +38,7 @@ public sealed class ChestDIE : IService
     /// <summary>The player tapped the chest.</summary>
     public void Redeem()
     {
-        if (adsManager!.IsVideoReady() && random!.Range(0, 100) <= 64)
+        if (adsManager!.adReady && random!.Range(0, 100) <= 64)
         {
             if (random.Range(0, 100) > 50) Offer(ChestOffer.Gems, random.Range(12, 16), "HardCurrencyRewardChest", "die_HardCurrency");
             else Offer(ChestOffer.Gold, money!.GetMoneyGainedInTime(1000) + 250, "SoftCurrencyRewardChest", "die_SoftCurrency");
@@ -50,12 +50,12 @@ public sealed class ChestDIE : IService
 
     private void Offer(ChestOffer offer, double amount, string placement, string analyticsName)
     {
-        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd(placement, analyticsName, () =>
+        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd(() =>
         {
             if (offer == ChestOffer.Gems) rewardSystem!.RewardHardCurrency(amount);
             else rewardSystem!.RewardSoftCurrency(amount);
             OnRedeemed?.Invoke();
-        }));
+        }, placement, analyticsName));
         OnOffered?.Invoke(offer, amount);
     }
 }

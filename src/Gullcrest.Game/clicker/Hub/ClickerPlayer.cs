@@ -122,7 +122,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         clickerPlayerFameGain = registry.Register(new ClickerPlayerFameGain(adventureDataManager, persistentCurrencies, clickerEnemyManager,
             clickerPlayerAttributes, clickerLevelManager, crewMembers, Runtime.Random))!;
         clickerPlayerStatistics = new ClickerPlayerStatistics(statisticsDataManager, clickerTapManager, this, clickerLevelManager, clickerEnemyManager);
-        playerAnalytics = new PlayerAnalytics(analyticsManager, clickerLevelManager, statisticsDataManager);
+        playerAnalytics = new PlayerAnalytics(analyticsManager, clickerLevelManager, statisticsDataManager, this);
         tutorialsManager = registry.Register(new TutorialsManager())!;
         rouletteFreeSpinsRefreshManager = registry.Register(new RouletteFreeSpinsRefreshManager(clickerPlayerAttributes))!;
         foreach (var group in missionGroups) group.Terminate();

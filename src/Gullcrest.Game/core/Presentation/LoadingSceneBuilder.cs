@@ -5,6 +5,9 @@ using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Ads;
+using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Services.Purchases;
 
 namespace Gullcrest.Game.Core.Presentation;
 
@@ -14,18 +17,21 @@ public static class LoadingSceneBuilder
     private const int FirstTip = 2;
     private const int LastTip = 6;
 
-    public static void Build(EngineRuntime runtime, GameContent content)
+    public static void Build(EngineRuntime runtime, GameContent content, VideoOutcome videoOutcome)
     {
-        BuildProjectContext(runtime, content);
+        BuildProjectContext(runtime, content, videoOutcome);
         BuildLoadingScreen(runtime);
     }
 
-    private static void BuildProjectContext(EngineRuntime runtime, GameContent content)
+    private static void BuildProjectContext(EngineRuntime runtime, GameContent content, VideoOutcome videoOutcome)
     {
         var root = runtime.CreateObject("ProjectContext");
         var context = root.AddComponent<ProjectContext>();
         var sceneLoader = root.AddComponent(new SceneLoader { loadingScene = GameScenes.Loading, initialLoadedScene = GameScenes.Main });
         var asyncProcessor = root.AddComponent<ProjectAsyncProccesor>();
+        var folder = runtime.DataFolder;
+        var videos = new DesktopVideoNetwork(asyncProcessor, content.Videos) { NextOutcome = videoOutcome };
+        var store = new DesktopStore(asyncProcessor, content.DesktopStore, DesktopStoreKey.LoadOrCreate(folder), folder, runtime.Clock);
         var installer = root.AddComponent(new ProjectInstaller
         {
             clickerPlayerAttributes = content.PlayerAttributes,
@@ -33,6 +39,15 @@ public static class LoadingSceneBuilder
             persistentCurrencies = content.Currencies,
             sceneLoader = sceneLoader,
             projectAsyncProccesor = asyncProcessor,
+            iapItems = content.Products,
+            adsManager = root.AddComponent(new AdsManager { rewardedAdUnitId = content.Videos.rewardedAdUnitId, sdk = videos }),
+            attributionManager = root.AddComponent(new AttributionManager
+            {
+                attribution = new JsonLinesAttributionService(folder.PathFor(JsonLinesAttributionService.FileName), runtime.Clock),
+            }),
+            analyticsService = new JsonLinesAnalyticsService(folder.PathFor("analytics"), runtime.Clock),
+            store = store,
+            receiptVerifier = new ReceiptVerifier(store.PublicKey),
         });
         context.serviceInstallers = new ServiceInstaller[] { installer };
         root.AddComponent<LM>();

@@ -15,7 +15,7 @@ namespace Gullcrest.Game.Core.Services;
 /// <summary>Builds the project-wide services once, in a fixed order, and saves everything when the game pauses or quits.</summary>
 public sealed class ProjectInstaller : ServiceInstaller
 {
-    public AttributionManager attributionManager = new();
+    public AttributionManager attributionManager = null!;
     public GameAttributes gameAttributes = new();
     public TavernAttributes tavernAttributes = new();
     public SceneLoader? sceneLoader;
@@ -23,7 +23,10 @@ public sealed class ProjectInstaller : ServiceInstaller
     public ProjectAsyncProccesor? projectAsyncProccesor;
     public ClickerPlayerAttributes clickerPlayerAttributes = new();
     public IAPItem[] iapItems = Array.Empty<IAPItem>();
-    public AdsManager adsManager = new();
+    public AdsManager adsManager = null!;
+    public IAnalyticsService analyticsService = null!;
+    public IStore store = null!;
+    public ReceiptVerifier receiptVerifier = null!;
 
     public List<SaveDataManager> saveDataManagers = new();
     public AnalyticsManager? analyticsManager;
@@ -46,12 +49,12 @@ public sealed class ProjectInstaller : ServiceInstaller
         persistentCurrencies.Initialize();
         registry.Register(persistentCurrencies);
         registry.Register(attributionManager);
-        analyticsManager = new AnalyticsManager(persistentCurrencies, projectAsyncProccesor!);
+        analyticsManager = new AnalyticsManager(persistentCurrencies, projectAsyncProccesor!, analyticsService);
         registry.Register(analyticsManager);
         adsManager.Construct();
         registry.Register(adsManager);
         registry.Register(new OfferWallManager());
-        registry.Register(new IAPManager(persistentCurrencies.HardCurrency, iapItems, attributionManager));
+        registry.Register(new IAPManager(iapItems, attributionManager, store, receiptVerifier, new GrantedTransactions(Runtime.DataFolder)));
         registry.Register(new PopupManager());
         notificationsController = new NotificationsController();
     }

@@ -66,7 +66,8 @@ public class BonusChestAndCoinTests : IDisposable
     public void With_a_video_ready_the_chest_offers_gems_or_gold_and_grants_what_its_pop_up_showed(bool gems, float secondDraw)
     {
         var videos = new WatchedVideos();
-        Service<AdsManager>().provider = videos;
+        ((DesktopVideoNetwork)Service<AdsManager>().sdk).presenter = videos;
+        host.Driver.RunUntil(() => Service<AdsManager>().adReady, 5f, "a loaded video");
         var offers = new List<GameObject>();
         Display.gemOfferPopup = Offer("GemText", offers);
         Display.goldOfferPopup = Offer("GoldText", offers);
@@ -148,15 +149,14 @@ public class BonusChestAndCoinTests : IDisposable
         public float Range(float min, float max) => forced.Count > 0 ? min + (max - min) * forced.Dequeue() : fallback.Range(min, max);
     }
 
-    private sealed class WatchedVideos : IRewardedVideoProvider
+    private sealed class WatchedVideos : IVideoPresenter
     {
         public List<string> Placements { get; } = new();
-        public bool IsReady(string placement) => true;
 
-        public void Show(string placement, Action<bool> completed)
+        public void Present(string placementName, float videoSeconds, Action<bool> closed)
         {
-            Placements.Add(placement);
-            completed(true);
+            Placements.Add(placementName);
+            closed(true);
         }
     }
 }

@@ -51,7 +51,7 @@ public class StartUpTests : IDisposable
         Assert.NotNull(registry.Get<ProjectAsyncProccesor>());
         Assert.NotNull(registry.Get<GameAttributes>());
         Assert.NotNull(registry.Get<AnalyticsManager>());
-        Assert.True(registry.Get<AdsManager>().IsConstructed);
+        Assert.False(registry.Get<AdsManager>().adReady);
         Assert.NotNull(registry.Get<IAPManager>());
         Assert.NotNull(registry.Get<PopupManager>());
     }
