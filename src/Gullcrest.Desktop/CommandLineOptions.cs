@@ -25,10 +25,16 @@ public sealed record CommandLineOptions
           --screenshot-at SECONDS unscaled time of the screenshot (default: 0, the first frame)
           --quit-after SECONDS    quit as closing the window would, after this much unscaled time
           --frame-stats SECONDS   log the frame rate kept over every period of this length
+          --version               show the game's version
           --help                  show this text
+
+        For developers:
+          --force-crash           fail on the first frame, to check the crash report
         """;
 
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    public bool ForceCrash { get; init; }
     public string DataDirectory { get; init; } = DataFolder.DefaultPathFor(ApplicationName);
     public string ContentDirectory { get; init; } = Path.Join(AppContext.BaseDirectory, "content");
     public Vector2 WindowSize { get; init; } = DefaultWindowSize;
@@ -48,6 +54,8 @@ public sealed record CommandLineOptions
             options = name switch
             {
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--version" => options with { ShowVersion = true },
+                "--force-crash" => options with { ForceCrash = true },
                 "--data-dir" => options with { DataDirectory = FullPath(name, Value()) },
                 "--content" => options with { ContentDirectory = FullPath(name, Value()) },
                 "--window" => options with { WindowSize = ParseSize(name, Value()) },

@@ -54,6 +54,7 @@ public sealed class DesktopHost
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
             GameBootstrap.Start(runtime, options.ContentDirectory);
+            if (options.ForceCrash) throw new InvalidOperationException("--force-crash: the crash report is being checked.");
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             while (!ShouldEnd())
             {
