@@ -85,6 +85,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)options.WindowSize.X, (int)options.WindowSize.Y, WindowTitle);
+        WindowIcon.Set(options.ContentDirectory);
         Raylib.SetWindowMinSize(135, 240);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
