@@ -18,8 +18,7 @@ public sealed class RewardWhileAwayMenuCreator : Component
     public Prefab? rewardWhileAwayScreen;
     public GameObject? screenParent;
 
-    // After the hub's start step, which measures the time away.
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => ExecutionOrders.OfflineRewardCheck;
 
     protected override void Start()
     {

@@ -73,8 +73,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
 
     public event Action? OnWorldReseted;
 
-    // The hub's start step runs before the preparable caller's and the offline reward check.
-    public override int ExecutionOrder => -100;
+    public override int ExecutionOrder => ExecutionOrders.Hub;
 
     public override void InstallServices()
     {

@@ -198,7 +198,7 @@ public class MainSceneRunTests : IDisposable
     {
         public float SeenAway { get; private set; } = float.NaN;
 
-        public override int ExecutionOrder => -50;
+        public override int ExecutionOrder => ExecutionOrders.OfflineRewardCheck;
 
         protected override void Start() => SeenAway = ServiceLocator.Current!.Get<ClickerPlayer>().Elapsed;
     }

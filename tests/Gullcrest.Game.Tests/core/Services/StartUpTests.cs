@@ -81,7 +81,7 @@ public class StartUpTests : IDisposable
         ServiceLocator.Initialize();
         var holder = host.Runtime.CreateObject("holder");
         var caller = holder.AddComponent<PreparableCaller>();
-        var hub = holder.AddComponent(new Probe(journal, "hub", order: -100));
+        var hub = holder.AddComponent(new Probe(journal, "hub", order: ExecutionOrders.Hub));
         var probe = holder.AddComponent(new Probe(journal, "screen"));
         caller.preparablesMonobehaviour.AddRange(new Component[] { hub, probe });
         caller.terminablesMonobehaviour.Add(probe);
