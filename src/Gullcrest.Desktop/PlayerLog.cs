@@ -37,6 +37,7 @@ public sealed class PlayerLog : IDisposable
         {
             Log.Warning($"No log file can be written in {dataFolder.PathFor(FolderName)} ({exception.Message}); the log goes to the terminal only.");
         }
+        RaylibLogBridge.Route();
         var playerLog = new PlayerLog(folder, file);
         // Errors on other threads (music, art warm-up) end the process without passing the main loop's handler.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => playerLog.ReportCrash((Exception)e.ExceptionObject);
