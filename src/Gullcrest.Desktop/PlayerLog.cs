@@ -40,7 +40,10 @@ public sealed class PlayerLog : IDisposable
         RaylibLogBridge.Route();
         var playerLog = new PlayerLog(folder, file);
         // Errors on other threads (music, art warm-up) end the process without passing the main loop's handler.
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => playerLog.ReportCrash((Exception)e.ExceptionObject);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception exception) playerLog.ReportCrash(exception);
+        };
         Log.Info($"{ProgramName} started; data folder {dataFolder.Path}.");
         return playerLog;
     }
