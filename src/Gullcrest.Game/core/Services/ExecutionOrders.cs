@@ -15,6 +15,9 @@ public static class ExecutionOrders
     /// </summary>
     public const int Hub = -100;
 
+    /// <summary>The boss timer hold follows the open pop-ups just before the hub's frame step counts the boss time down.</summary>
+    public const int BossTimerPopupHold = Hub - 1;
+
     /// <summary>The alert pools exist before any object of the scene starts an alert as it wakes.</summary>
     public const int MenuAlerts = -50;
 
