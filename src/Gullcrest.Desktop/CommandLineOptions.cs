@@ -26,12 +26,18 @@ public sealed record CommandLineOptions
           --screenshot-at SECONDS unscaled time of the screenshot (default: 0, the first frame)
           --quit-after SECONDS    quit as closing the window would, after this much unscaled time
           --frame-stats SECONDS   log the frame rate kept over every period of this length
-          --video-outcome WHAT    what every rewarded video does, for developers: watched (default), no-fill,
-                                  display-failure or late-reward
+          --version               show the game's version
           --help                  show this text
+
+        For developers:
+          --video-outcome WHAT    what every rewarded video does: watched (default), no-fill, display-failure
+                                  or late-reward
+          --force-crash           fail on the first frame, to check the crash report
         """;
 
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    public bool ForceCrash { get; init; }
     public string DataDirectory { get; init; } = DataFolder.DefaultPathFor(ApplicationName);
     public string ContentDirectory { get; init; } = Path.Join(AppContext.BaseDirectory, "content");
     public Vector2 WindowSize { get; init; } = DefaultWindowSize;
@@ -52,6 +58,8 @@ public sealed record CommandLineOptions
             options = name switch
             {
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--version" => options with { ShowVersion = true },
+                "--force-crash" => options with { ForceCrash = true },
                 "--data-dir" => options with { DataDirectory = FullPath(name, Value()) },
                 "--content" => options with { ContentDirectory = FullPath(name, Value()) },
                 "--window" => options with { WindowSize = ParseSize(name, Value()) },

@@ -54,6 +54,7 @@ public sealed class DesktopHost
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
             GameBootstrap.Start(runtime, options.ContentDirectory, options.VideoOutcome);
+            if (options.ForceCrash) throw new InvalidOperationException("--force-crash: the crash report is being checked.");
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             while (!ShouldEnd())
             {
@@ -84,6 +85,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)options.WindowSize.X, (int)options.WindowSize.Y, WindowTitle);
+        WindowIcon.Set(options.ContentDirectory);
         Raylib.SetWindowMinSize(135, 240);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -28,6 +28,11 @@ public static class Program
             Console.WriteLine(CommandLineOptions.HelpText);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(PlayerLog.ProgramName);
+            return 0;
+        }
 
         if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
         {
@@ -45,6 +50,7 @@ public static class Program
             Console.Error.WriteLine($"--data-dir: the folder {options.DataDirectory} cannot be used ({exception.Message}).");
             return BadCommandLineExitCode;
         }
+        using var playerLog = PlayerLog.Start(dataFolder);
         if (!Directory.Exists(options.ContentDirectory))
             Log.Warning($"The content folder {options.ContentDirectory} does not exist; the game will miss its data.");
 
@@ -55,7 +61,7 @@ public static class Program
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            playerLog.ReportCrash(exception);
             return CrashExitCode;
         }
         finally

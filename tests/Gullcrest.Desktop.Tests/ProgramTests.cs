@@ -11,8 +11,18 @@ public sealed class ProgramTests
         var result = HostProcess.Run(["--help"]);
 
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--content", "--window", "--screenshot", "--screenshot-at", "--quit-after", "--help" })
+        foreach (var option in new[] { "--data-dir", "--content", "--window", "--screenshot", "--screenshot-at", "--quit-after", "--version", "--force-crash", "--help" })
             Assert.Contains(option, result.Output);
+    }
+
+    [Fact]
+    public void Version_prints_the_release_and_commit_the_settings_screen_shows_too()
+    {
+        var result = HostProcess.Run(["--version"]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Gullcrest {Gullcrest.Game.GameVersion.Informational}", result.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", Gullcrest.Game.GameVersion.Informational);
     }
 
     [Fact]
