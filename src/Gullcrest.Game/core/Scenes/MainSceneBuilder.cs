@@ -1,6 +1,7 @@
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Core.SaveData.Presentation;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Shop;
@@ -33,5 +34,6 @@ public static class MainSceneBuilder
         var menus = MenuAreaBuilder.Build(runtime);
         ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         context.serviceInstallers = [menus.Installer, .. context.serviceInstallers];
+        SaveProblemWindow.Build(runtime);
     }
 }

@@ -43,6 +43,8 @@ public sealed class ProjectInstaller : ServiceInstaller
         registry.Register(sceneLoader);
         registry.Register(tavernAttributes);
         CreateSaveDataManagers(registry);
+        var saveProblems = registry.Register(new SaveProblemNotice(Runtime.DataFolder));
+        saveProblems.Watch(saveDataManagers);
         registry.Register(new RewardSystem(gameAttributes, persistentCurrencies));
         persistentCurrencies.Initialize();
         registry.Register(persistentCurrencies);
