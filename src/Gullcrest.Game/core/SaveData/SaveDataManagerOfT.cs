@@ -13,7 +13,7 @@ public abstract class SaveDataManager<TData> : SaveDataManager where TData : Sav
     /// <summary>The record; callers change its fields in place and nothing is written until <see cref="SaveDataManager.SaveData"/>.</summary>
     public new TData Data => (TData)data;
 
-    private static RangeTable<TData> Ranges => SaveRecordRanges.For<TData>();
+    private static RangeTable<TData> Ranges => SaveRecordKinds.Ranges<TData>();
 
     private protected override byte[] Encode(Data record) => SaveRecordFile.Encode((TData)record, LibraryName);
 

@@ -114,19 +114,4 @@ internal static class SaveRecordRanges
         new RangeTable<MissionsDataManager.MissionsData>()
             .EachValue("missionsData", r => r.missionsData, MissionProgress)
             .Values("lastRefreshTimes", r => r.lastRefreshTimes, ValueRanges.Ticks);
-
-    private static readonly Dictionary<Type, object> roots = new()
-    {
-        [typeof(PersistentCurrencyDataManager.PersistentCurrencyData)] = Currency,
-        [typeof(AdventureDataManager.AdventureData)] = Adventure,
-        [typeof(ApplicationUseDataManager.ApplicationUseData)] = ApplicationUse,
-        [typeof(StatisticsDataManager.StatisticsData)] = Statistics,
-        [typeof(SettingsDataManager.SettingsData)] = Settings,
-        [typeof(InventoryDataManager.InventoryData)] = Inventory,
-        [typeof(RouletteDataManager.RouletteData)] = Roulette,
-        [typeof(MissionsDataManager.MissionsData)] = Missions,
-    };
-
-    /// <summary>The table of the root record of a save file.</summary>
-    public static RangeTable<TData> For<TData>() where TData : SaveDataManager.Data, new() => (RangeTable<TData>)roots[typeof(TData)];
 }

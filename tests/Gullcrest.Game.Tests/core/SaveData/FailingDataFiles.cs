@@ -2,10 +2,12 @@ using Gullcrest.Engine.Storage;
 
 namespace Gullcrest.Game.Tests.Core.SaveData;
 
-/// <summary>The real files, read as usual, where every write fails as on a read-only or full disk.</summary>
+/// <summary>The real files, read as usual, where every write fails as on a read-only or full disk while <see cref="Failing"/>.</summary>
 internal sealed class FailingDataFiles(FolderWriteProblem problem) : IDataFiles
 {
     private readonly IDataFiles disk = DiskDataFiles.Instance;
+
+    public bool Failing { get; set; } = true;
 
     public int FailedWrites { get; private set; }
 
@@ -15,13 +17,29 @@ internal sealed class FailingDataFiles(FolderWriteProblem problem) : IDataFiles
 
     public string[] NamesStartingWith(string path) => disk.NamesStartingWith(path);
 
-    public void Replace(string path, ReadOnlySpan<byte> bytes) => throw Failure(path);
+    public void Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (Failing) throw Failure(path);
+        disk.Replace(path, bytes);
+    }
 
-    public void Copy(string source, string destination) => throw Failure(destination);
+    public void Copy(string source, string destination)
+    {
+        if (Failing) throw Failure(destination);
+        disk.Copy(source, destination);
+    }
 
-    public void Move(string source, string destination) => throw Failure(destination);
+    public void Move(string source, string destination)
+    {
+        if (Failing) throw Failure(destination);
+        disk.Move(source, destination);
+    }
 
-    public void Delete(string path) => throw Failure(path);
+    public void Delete(string path)
+    {
+        if (Failing) throw Failure(path);
+        disk.Delete(path);
+    }
 
     private Exception Failure(string path)
     {
