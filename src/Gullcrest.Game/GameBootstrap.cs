@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Scenes;
+using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game;
 
@@ -11,10 +12,24 @@ public static class GameBootstrap
     public static GameContent Start(EngineRuntime runtime, string contentRoot)
     {
         var content = GameContent.Load(contentRoot);
+        Start(runtime, content);
+        return content;
+    }
+
+    /// <summary>Starts on designer data loaded beforehand, so that a bad file is reported before any window opens.</summary>
+    public static void Start(EngineRuntime runtime, GameContent content)
+    {
         LM.UseTable(content.Texts);
         runtime.Scenes.Register(GameScenes.Loading, "Loading", _ => LoadingSceneBuilder.Build(runtime, content));
         runtime.Scenes.Register(GameScenes.Main, "Main", _ => MainSceneBuilder.Build(runtime, content));
         runtime.Scenes.LoadScene(GameScenes.Loading);
-        return content;
     }
+
+    /// <summary>
+    /// Whether the start broke off: the project's services, or those of the main scene once it is open, did not all
+    /// install. The game may still be drawing, but it is not the game.
+    /// </summary>
+    public static bool StartFailed(EngineRuntime runtime) =>
+        runtime.Scenes.Find(LoadingSceneBuilder.ProjectContextName)?.GetComponent<ProjectContext>() is not { servicesInstalled: true }
+        || runtime.Scenes.Find(MainSceneBuilder.SceneContextName)?.GetComponent<SceneContext>() is { servicesInstalled: false };
 }

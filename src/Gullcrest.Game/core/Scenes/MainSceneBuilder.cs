@@ -11,9 +11,11 @@ namespace Gullcrest.Game.Core.Scenes;
 /// <summary>The main scene: its context and hub first, then the battle at the top.</summary>
 public static class MainSceneBuilder
 {
+    public const string SceneContextName = "SceneContext";
+
     public static void Build(EngineRuntime runtime, GameContent content)
     {
-        var contextObject = runtime.CreateObject("SceneContext");
+        var contextObject = runtime.CreateObject(SceneContextName);
         var context = contextObject.AddComponent<SceneContext>();
         var asyncProcessor = contextObject.AddComponent<ClickerPlayerAsyncProcessor>();
         var upgrades = content.Upgrades.CreateItems();
