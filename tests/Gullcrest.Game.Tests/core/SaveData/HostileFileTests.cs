@@ -33,6 +33,21 @@ public sealed class HostileFileTests : IDisposable
         Assert.Equal(lastGood, File.ReadAllBytes(MainPath));
     }
 
+    [UnixFact]
+    public void A_save_never_writes_through_a_link_left_at_its_temporary_name()
+    {
+        var elsewhere = saves.PathOf("elsewhere");
+        File.WriteAllText(elsewhere, "untouched");
+        var inventory = saves.Inventory();
+        File.CreateSymbolicLink(MainPath + ".tmp", elsewhere);
+
+        inventory.Data.idol = true;
+        Assert.True(inventory.SaveData());
+
+        Assert.Equal("untouched", File.ReadAllText(elsewhere));
+        Assert.True(saves.Inventory().Data.idol);
+    }
+
     [Fact]
     public void A_file_beyond_the_size_limit_is_renamed_aside_not_read_or_copied()
     {
