@@ -6,6 +6,7 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 

@@ -16,12 +16,6 @@ public static class EnemyFormulas
     public const int BossAndChestCoins = 10;
     public const int MaxRegularCoins = 3;
 
-    // Room left above an enemy's health for the boss multiplier and the gold formulas built on it.
-    private const double HealthHeadroom = 1e12;
-
-    /// <summary>The highest world level whose enemies' health, and the gold worked out from it, stay finite.</summary>
-    public static int HighestFiniteLevel { get; } = FindHighestFiniteLevel();
-
     public static double GetRegularEnemyHealth(int level)
     {
         var n = Math.Min(level, HealthGrowthLevelBound);
@@ -47,16 +41,4 @@ public static class EnemyFormulas
 
     public static int GetNumberOfCoins(int level, bool isBossOrChest) =>
         isBossOrChest ? BossAndChestCoins : Math.Clamp(level, 0, MaxRegularCoins);
-
-    private static int FindHighestFiniteLevel()
-    {
-        var (finite, infinite) = (1, int.MaxValue);
-        while (infinite - finite > 1)
-        {
-            var middle = finite + (infinite - finite) / 2;
-            if (GetRegularEnemyHealth(middle) < double.MaxValue / HealthHeadroom) finite = middle;
-            else infinite = middle;
-        }
-        return finite;
-    }
 }

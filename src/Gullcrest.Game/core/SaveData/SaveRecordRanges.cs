@@ -1,10 +1,4 @@
-using Gullcrest.Game.Clicker.Currencies;
-using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Core.Localization;
-using Gullcrest.Game.Inventory;
-using Gullcrest.Game.Inventory.Artifacts;
-using Gullcrest.Game.Inventory.Treasures;
-using Gullcrest.Game.Rewards.Missions;
 // The tables also run over records straight from a file, before Validate() has filled what they lack.
 #nullable disable
 
@@ -23,11 +17,11 @@ internal static class SaveRecordRanges
     private static readonly ValueRange<int> BossStatus = ValueRanges.Between(0, 2);
 
     private static readonly string[] CurrencyIds =
-        [PersistentCurrencies.PrestigeCurrencyId, PersistentCurrencies.HardCurrencyId, PersistentCurrencies.EventCurrencyId];
+        [PersistentCurrencyDataManager.PrestigeCurrencyId, PersistentCurrencyDataManager.HardCurrencyId, PersistentCurrencyDataManager.EventCurrencyId];
 
-    private static readonly RangeTable<Mission.MissionData> MissionData = new RangeTable<Mission.MissionData>()
-        .Field("MissionType", (ref r) => ref r.MissionType, ValueRanges.Defined<Mission.MissionTypeEnum>())
-        .Field("RewardType", (ref r) => ref r.RewardType, ValueRanges.Defined<Mission.Reward>())
+    private static readonly RangeTable<MissionData> MissionData = new RangeTable<MissionData>()
+        .Field("MissionType", (ref r) => ref r.MissionType, ValueRanges.Defined<MissionTypeEnum>())
+        .Field("RewardType", (ref r) => ref r.RewardType, ValueRanges.Defined<MissionReward>())
         .Field("RewardQuantity", (ref r) => ref r.RewardQuantity, ValueRanges.Amount)
         .Field("CompletionGoal", (ref r) => ref r.CompletionGoal, ValueRanges.Amount)
         .Field("CurrentCompletion", (ref r) => ref r.CurrentCompletion, ValueRanges.Amount);
@@ -36,18 +30,18 @@ internal static class SaveRecordRanges
         .Field("currentCompletion", (ref r) => ref r.currentCompletion, ValueRanges.Amount)
         .Field("lastRedeem", (ref r) => ref r.lastRedeem, ValueRanges.Count);
 
-    private static readonly RangeTable<Artifact.ArtifactItemValues> ArtifactValues = new RangeTable<Artifact.ArtifactItemValues>()
+    private static readonly RangeTable<ArtifactItemValues> ArtifactValues = new RangeTable<ArtifactItemValues>()
         .Field("level", (ref r) => ref r.level, ValueRanges.Count);
 
-    private static readonly RangeTable<Treasure.BoostData> BoostData = new RangeTable<Treasure.BoostData>()
+    private static readonly RangeTable<BoostData> BoostData = new RangeTable<BoostData>()
         .Field("level", (ref r) => ref r.level, ValueRanges.Count);
 
-    private static readonly RangeTable<Treasure.TreasureValues> TreasureValues = new RangeTable<Treasure.TreasureValues>()
+    private static readonly RangeTable<TreasureValues> TreasureValues = new RangeTable<TreasureValues>()
         .Each("boostsData", r => r.boostsData, BoostData)
         .Field("vanityKey", (ref r) => ref r.vanityKey, ValueRanges.Count)
         .Field("spriteKey", (ref r) => ref r.spriteKey, ValueRanges.Count)
         .Field("qualifierKey", (ref r) => ref r.qualifierKey, ValueRanges.Count)
-        .Field("rarity", (ref r) => ref r.rarity, ValueRanges.Defined<InventoryItem.Rarity>())
+        .Field("rarity", (ref r) => ref r.rarity, ValueRanges.Defined<Rarity>())
         .Field("rarityNameKeyId", (ref r) => ref r.rarityNameKeyId, ValueRanges.Count);
 
     public static readonly RangeTable<PersistentCurrencyDataManager.PersistentCurrencyData> Currency =
@@ -62,7 +56,7 @@ internal static class SaveRecordRanges
         new RangeTable<AdventureDataManager.AdventureData>()
             .Field("softCurrency", (ref r) => ref r.softCurrency, ValueRanges.Amount)
             .Field("queuedFame", (ref r) => ref r.queuedFame, ValueRanges.Amount)
-            .Field("worldLevel", (ref r) => ref r.worldLevel, ValueRanges.Between(1, EnemyFormulas.HighestFiniteLevel))
+            .Field("worldLevel", (ref r) => ref r.worldLevel, ValueRanges.Between(1, AdventureDataManager.AdventureData.HighestWorldLevel))
             // A sub level past the level's size is the level manager's to handle: it moves on to the next level.
             .Field("worldSubLevel", (ref r) => ref r.worldSubLevel, ValueRanges.Count)
             .Items("bossesStatus", r => r.bossesStatus, BossStatus)
@@ -96,7 +90,7 @@ internal static class SaveRecordRanges
         new RangeTable<InventoryDataManager.InventoryData>()
             .EachValue("artifactsValues", r => r.artifactsValues, ArtifactValues)
             .Each("treasureValues", r => r.treasureValues, TreasureValues)
-            .Items("queuedTreasures", r => r.queuedTreasures, ValueRanges.Defined<InventoryItem.Rarity>())
+            .Items("queuedTreasures", r => r.queuedTreasures, ValueRanges.Defined<Rarity>())
             .Field("treasureSlots", (ref r) => ref r.treasureSlots, ValueRanges.Between(0, MaxTreasureSlots))
             .Values("boostEndTimes", r => r.boostEndTimes, ValueRanges.Ticks)
             .Field("goldBoostAdDay", (ref r) => ref r.goldBoostAdDay, ValueRanges.Between(0, long.MaxValue))

@@ -3,7 +3,6 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Building;
-using Gullcrest.Game.Upgrades.CrewSkills;
 
 namespace Gullcrest.Game.Ui.Menus;
 
@@ -46,12 +45,10 @@ public static class MenuAreaBuilder
             if (content != null) contents[definition.Name] = content;
         }
 
-        var crewSkillsMenu = runtime.CreateObject("CrewSkillsMenu", root).AddComponent<CrewSkillsMenu>();
         var alertManager = root.AddComponent(new MenuAlertManager
         {
             alertTemplate = AlertMarkerTemplates.Normal(), edgeAlertTemplate = AlertMarkerTemplates.Edge(),
         });
-        var installer = root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = alertManager });
         var loader = root.AddComponent(new MenuLoader
         {
             menus = tabs.Select(tab => (Menu)tab.Menu).ToList(), menuLoadedAtStart = tabs[0].Menu, allowToUnloadAllMenus = true,
@@ -60,7 +57,7 @@ public static class MenuAreaBuilder
 
         return new MainMenus
         {
-            Root = root, Loader = loader, Installer = installer, AlertManager = alertManager, Tabs = tabs,
+            Root = root, Loader = loader, AlertManager = alertManager, Tabs = tabs,
             CrewPanelContent = contents["Crew"], SkillsPanelContent = contents["Skills"],
         };
     }

@@ -6,6 +6,7 @@ using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;
@@ -222,7 +223,7 @@ public class MainSceneRunTests : IDisposable
     {
         public float SeenAway { get; private set; } = float.NaN;
 
-        public override int ExecutionOrder => -50;
+        public override int ExecutionOrder => ExecutionOrders.OfflineRewardCheck;
 
         protected override void Start() => SeenAway = ServiceLocator.Current!.Get<ClickerPlayer>().Elapsed;
     }

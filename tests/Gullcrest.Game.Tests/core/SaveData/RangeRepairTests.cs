@@ -3,9 +3,6 @@ using Gullcrest.Engine.Storage.Nrbf;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Inventory;
-using Gullcrest.Game.Inventory.Treasures;
-using Gullcrest.Game.Rewards.Missions;
 
 namespace Gullcrest.Game.Tests.Core.SaveData;
 
@@ -22,7 +19,7 @@ public sealed class RangeRepairTests : IDisposable
     public static TheoryData<string, Action<AdventureDataManager.AdventureData>, Func<AdventureDataManager.AdventureData, object>, object> AdventureFaults => new()
     {
         { "world level below the first", r => r.worldLevel = -1, r => r.worldLevel, 1 },
-        { "world level of endless health", r => r.worldLevel = int.MaxValue, r => r.worldLevel, EnemyFormulas.HighestFiniteLevel },
+        { "world level of endless health", r => r.worldLevel = int.MaxValue, r => r.worldLevel, AdventureDataManager.AdventureData.HighestWorldLevel },
         { "negative sub level", r => r.worldSubLevel = -4, r => r.worldSubLevel, 0 },
         { "gold not a number", r => r.softCurrency = double.NaN, r => r.softCurrency, 0.0 },
         { "negative queued fame", r => r.queuedFame = -10, r => r.queuedFame, 0.0 },
@@ -31,7 +28,7 @@ public sealed class RangeRepairTests : IDisposable
         { "negative level", r => r.softCurrencyBuyableLevels = new() { ["captain"] = -3 }, r => r.softCurrencyBuyableLevels["captain"], 0 },
         { "time before the clock's range", r => r.lastDailyRewardTime = -1, r => r.lastDailyRewardTime, 0L },
         { "time past the clock's range", r => r.lastDailyRewardTime = long.MaxValue, r => r.lastDailyRewardTime, DateTime.MaxValue.Ticks },
-        { "undefined mission type", r => r.missionsData = [new Mission.MissionData { MissionType = (Mission.MissionTypeEnum)40 }], r => r.missionsData![0]!.MissionType, Mission.MissionTypeEnum.LevelUp },
+        { "undefined mission type", r => r.missionsData = [new MissionData { MissionType = (MissionTypeEnum)40 }], r => r.missionsData![0]!.MissionType, MissionTypeEnum.LevelUp },
     };
 
     [Theory]
@@ -55,10 +52,9 @@ public sealed class RangeRepairTests : IDisposable
     }
 
     [Fact]
-    public void The_highest_world_level_allowed_keeps_a_boss_finite()
+    public void The_highest_world_level_a_file_may_hold_keeps_every_enemy_finite_with_room_for_multipliers()
     {
-        Assert.True(double.IsFinite(EnemyFormulas.GetRegularEnemyHealth(EnemyFormulas.HighestFiniteLevel) * 1e9));
-        Assert.Equal(double.PositiveInfinity, EnemyFormulas.GetRegularEnemyHealth(EnemyFormulas.HighestFiniteLevel * 2));
+        Assert.True(double.IsFinite(EnemyFormulas.GetRegularEnemyHealth(AdventureDataManager.AdventureData.HighestWorldLevel) * 1e30));
     }
 
     [Theory]
@@ -109,7 +105,7 @@ public sealed class RangeRepairTests : IDisposable
         saves.Write(RouletteDataManager.FileName, Encode(new RouletteDataManager.RouletteData { remainingFreeSpins = -1 }));
         var inventory = NewRecord<InventoryDataManager.InventoryData>();
         inventory.treasureSlots = 1;
-        inventory.treasureValues = [new Treasure.TreasureValues { rarity = (InventoryItem.Rarity)9, boostsData = [new Treasure.BoostData { id = "gold", level = -1 }] }];
+        inventory.treasureValues = [new TreasureValues { rarity = (Rarity)9, boostsData = [new BoostData { id = "gold", level = -1 }] }];
         saves.Write(InventoryDataManager.FileName, Encode(inventory));
 
         Assert.Equal(0, new StatisticsDataManager(saves.Folder, StatisticsDataManager.FileName, saves.Clock).Data.enemiesDefeated);
@@ -118,7 +114,7 @@ public sealed class RangeRepairTests : IDisposable
         Assert.Equal((0.0, 0), (progress.currentCompletion, progress.lastRedeem));
         Assert.Equal(0, new RouletteDataManager(saves.Folder, RouletteDataManager.FileName, saves.Clock).Data.remainingFreeSpins);
         var treasure = saves.Inventory().Data.treasureValues[0]!;
-        Assert.Equal((InventoryItem.Rarity.Legendary, 0), (treasure.rarity, treasure.boostsData[0].level));
+        Assert.Equal((Rarity.Legendary, 0), (treasure.rarity, treasure.boostsData![0].level));
     }
 
     [Theory]

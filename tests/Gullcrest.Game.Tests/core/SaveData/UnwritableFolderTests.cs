@@ -4,7 +4,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Core.SaveData.Presentation;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Tests.Core.SaveData;

@@ -1,11 +1,12 @@
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Attributes;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Services.Purchases;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Tests.Core.Services;
 
@@ -100,7 +101,7 @@ public class StartUpTests : IDisposable
         ServiceLocator.Initialize();
         var holder = host.Runtime.CreateObject("holder");
         var caller = holder.AddComponent<PreparableCaller>();
-        var hub = holder.AddComponent(new Probe(journal, "hub", order: -100));
+        var hub = holder.AddComponent(new Probe(journal, "hub", order: ExecutionOrders.Hub));
         var probe = holder.AddComponent(new Probe(journal, "screen"));
         caller.preparablesMonobehaviour.AddRange(new Component[] { hub, probe });
         caller.terminablesMonobehaviour.Add(probe);

@@ -10,7 +10,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Tests.Ui.Alerts;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Menus;
-using Gullcrest.Game.Upgrades.CrewSkills;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Tests.Ui.Menus;
 
