@@ -10,8 +10,12 @@ public enum FolderWriteProblem
 
 public static class FolderWriteProblems
 {
-    // errno values on Linux and macOS, and the Windows error codes, that mean there is no room left.
-    private static readonly int[] NoSpaceCodes = [28, 122, 69, 0x27, 0x70];
+    // What a failed write carries when there is no room left: the disk-full and handle-disk-full errors on Windows,
+    // ENOSPC and the quota errno elsewhere (the same numbers mean other things on the other systems).
+    private static readonly int[] NoSpaceCodes =
+        OperatingSystem.IsWindows() ? [0x70, 0x27]
+        : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? [28, 69]
+        : [28, 122];
 
     /// <summary>What a failed write says about its folder.</summary>
     public static FolderWriteProblem Of(Exception failure) =>

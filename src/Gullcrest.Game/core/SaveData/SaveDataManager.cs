@@ -142,7 +142,7 @@ public abstract class SaveDataManager : IService
         return allSaved;
     }
 
-    /// <summary>A copy in range wins over one that needs repairs; the main file is never overwritten with less.</summary>
+    /// <summary>The best last good copy, one whose values all hold before one that needs repairs; else a new record.</summary>
     private void LoadLastGoodOrReset(string reason)
     {
         var lastGood = LastGoodCopies().ToList();

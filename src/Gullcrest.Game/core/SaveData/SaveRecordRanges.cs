@@ -46,8 +46,9 @@ internal static class SaveRecordRanges
 
     public static readonly RangeTable<PersistentCurrencyDataManager.PersistentCurrencyData> Currency =
         new RangeTable<PersistentCurrencyDataManager.PersistentCurrencyData>()
-            .Values("currencies", r => r.currencies, ValueRanges.Amount)
+            // Restored amounts come from a copy that may need repairs of its own, so they are checked after.
             .KnownKeys("currencies", r => r.currencies, CurrencyIds)
+            .Values("currencies", r => r.currencies, ValueRanges.Amount)
             .Field("fame", (ref r) => ref r.fame, ValueRanges.Count)
             .Field("queuedFame", (ref r) => ref r.queuedFame, ValueRanges.Count)
             .Field("previousTotalOfferWallGems", (ref r) => ref r.previousTotalOfferWallGems, ValueRanges.Between(-1, double.MaxValue));
