@@ -6,6 +6,7 @@ using Gullcrest.Desktop.Rendering;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game;
+using Gullcrest.Game.Core;
 using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
 
@@ -25,17 +26,19 @@ public sealed class DesktopHost
 
     private readonly CommandLineOptions options;
     private readonly EngineRuntime runtime;
+    private readonly GameContent content;
     private readonly ForegroundTracker foreground = new();
     private readonly FullscreenToggle fullscreen = new();
     private volatile bool stopSignalled;
 
-    public DesktopHost(CommandLineOptions options, EngineRuntime runtime)
+    public DesktopHost(CommandLineOptions options, EngineRuntime runtime, GameContent content)
     {
         this.options = options;
         this.runtime = runtime;
+        this.content = content;
     }
 
-    /// <summary>Runs until the game ends; returns the process exit code.</summary>
+    /// <summary>Runs until the game ends; returns the process exit code, which tells a failed start from a clean quit.</summary>
     public int Run()
     {
         // Ctrl+C or a stop request from the system ends the game as closing the window does, so it still saves.
@@ -53,7 +56,7 @@ public sealed class DesktopHost
             using var vertexBuffers = new VertexBufferRing();
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
-            GameBootstrap.Start(runtime, options.ContentDirectory, options.VideoOutcome);
+            GameBootstrap.Start(runtime, content, options.VideoOutcome);
             if (options.ForceCrash) throw new InvalidOperationException("--force-crash: the crash report is being checked.");
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             while (!ShouldEnd())
@@ -64,7 +67,9 @@ public sealed class DesktopHost
             stats.Report();
             if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");
             runtime.NotifyQuit();
-            return 0;
+            if (!GameBootstrap.StartFailed(runtime)) return 0;
+            Log.Error("The game did not start: its services did not all install (see the errors above).");
+            return Program.FailedStartExitCode;
         }
         finally
         {

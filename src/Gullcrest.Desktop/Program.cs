@@ -3,6 +3,7 @@ using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core;
 
 namespace Gullcrest.Desktop;
 
@@ -10,6 +11,8 @@ public static class Program
 {
     public const int BadCommandLineExitCode = 2;
     public const int CrashExitCode = 1;
+    public const int ContentErrorExitCode = 4;
+    public const int FailedStartExitCode = 5;
 
     public static int Main(string[] args)
     {
@@ -34,6 +37,18 @@ public static class Program
             return 0;
         }
 
+        // Before any window: a bad designer file is one line naming the file and the field, and its own exit code.
+        GameContent content;
+        try
+        {
+            content = GameContent.Load(options.ContentDirectory);
+        }
+        catch (ContentException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return ContentErrorExitCode;
+        }
+
         if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
         {
             Console.Error.WriteLine(reason);
@@ -51,13 +66,11 @@ public static class Program
             return BadCommandLineExitCode;
         }
         using var playerLog = PlayerLog.Start(dataFolder);
-        if (!Directory.Exists(options.ContentDirectory))
-            Log.Warning($"The content folder {options.ContentDirectory} does not exist; the game will miss its data.");
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try
         {
-            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio)).Run();
+            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio), content).Run();
         }
         catch (Exception exception)
         {

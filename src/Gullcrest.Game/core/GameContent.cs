@@ -15,12 +15,17 @@ public sealed class GameContent
         Root = root;
         PlayerAttributes = ClickerPlayerAttributes.Load(Path.Join(root, "clicker", "player-attributes.json"));
         GameAttributes = GameAttributes.Load(Path.Join(root, "clicker", "game-attributes.json"));
-        Currencies = PersistentCurrencies.Load(Path.Join(root, "clicker", "currencies.json"));
+        var currenciesFile = Path.Join(root, "clicker", "currencies.json");
+        Currencies = PersistentCurrencies.Load(currenciesFile);
         Texts = TextTable.Load(Path.Join(root, "text"));
-        Upgrades = UpgradeCatalog.Load(Path.Join(root, "upgrades"), PlayerAttributes);
+        var upgradesFolder = Path.Join(root, "upgrades");
+        Upgrades = UpgradeCatalog.Load(upgradesFolder, PlayerAttributes);
         Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
         DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
         Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
+        var art = new ContentArtCheck(root);
+        art.Currencies(currenciesFile, Currencies);
+        art.Upgrades(upgradesFolder, Upgrades);
     }
 
     public string Root { get; }

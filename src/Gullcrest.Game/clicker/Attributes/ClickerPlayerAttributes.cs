@@ -71,6 +71,13 @@ public sealed class ClickerPlayerAttributes : IService, IAdventureStart
         foreach (var key in RequiredKeys)
             if (!loaded.attributes.ContainsKey(key))
                 throw new ContentException(path, $"attributes.{key}", "the attribute is missing");
+        // Levels and worlds are counted in whole enemies and levels; below one, no level could ever end.
+        foreach (var key in new[] { "LevelSize", "WorldSize" })
+        {
+            var size = loaded.attributes[key];
+            if (!(size.initialValue >= 1)) throw new ContentException(path, $"attributes.{key}.initialValue", "the size must be at least 1");
+            if (!(size.minValue >= 1)) throw new ContentException(path, $"attributes.{key}.minValue", "the size must stay at least 1");
+        }
         return loaded;
     }
 }

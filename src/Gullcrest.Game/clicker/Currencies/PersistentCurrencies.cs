@@ -8,9 +8,9 @@ namespace Gullcrest.Game.Clicker.Currencies;
 /// <summary>The prestige, hard and event currencies, by id.</summary>
 public sealed class PersistentCurrencies : IService
 {
-    public const string PrestigeCurrencyId = "prestige-currency";
-    public const string HardCurrencyId = "hard-currency";
-    public const string EventCurrencyId = "event-currency";
+    public const string PrestigeCurrencyId = PersistentCurrencyDataManager.PrestigeCurrencyId;
+    public const string HardCurrencyId = PersistentCurrencyDataManager.HardCurrencyId;
+    public const string EventCurrencyId = PersistentCurrencyDataManager.EventCurrencyId;
 
     public PersistentCurrency[] persistentCurrencies = Array.Empty<PersistentCurrency>();
     public Dictionary<string, PersistentCurrency> currencies = new();

@@ -73,6 +73,9 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     /// <summary>Wall-clock seconds between the last two recorded frames; after the start step, the time away.</summary>
     public float Elapsed { get; private set; }
 
+    // While the wall clock reads earlier than the latest time seen; the warning is written once per setback.
+    private bool clockBehind;
+
     public event Action? OnWorldReseted;
 
     public override int ExecutionOrder => ExecutionOrders.Hub;
@@ -184,12 +187,15 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         var away = now - record.previousClickerConectionTime;
         if (away < 0)
         {
-            // The clock was set back; a negative away time would lengthen every cooldown that reads it.
-            Engine.Diagnostics.Log.Warning($"The clock went back by {Utilities.TicksToSeconds(-away)} s since the last frame; counting no time away.");
+            // The clock was set back; a negative away time would lengthen every cooldown that reads it. The latest
+            // time seen is kept, so that setting the clock forward again does not count the days it was back.
+            if (!clockBehind)
+                Engine.Diagnostics.Log.Warning($"The clock went back by {Utilities.TicksToSeconds(-away)} s since the last frame; counting no time away.");
             away = 0;
         }
+        clockBehind = now < record.previousClickerConectionTime;
         Elapsed = Utilities.TicksToSeconds(away);
-        record.previousClickerConectionTime = Runtime.LocalNow.Ticks;
+        record.previousClickerConectionTime = Math.Max(record.previousClickerConectionTime, now);
     }
 
     protected override void OnDisable()

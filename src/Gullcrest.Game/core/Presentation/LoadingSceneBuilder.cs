@@ -14,6 +14,7 @@ namespace Gullcrest.Game.Core.Presentation;
 /// <summary>The loading scene: the project context (kept from the first load on) and the loading screen.</summary>
 public static class LoadingSceneBuilder
 {
+    public const string ProjectContextName = "ProjectContext";
     private const int FirstTip = 2;
     private const int LastTip = 6;
 
@@ -25,7 +26,7 @@ public static class LoadingSceneBuilder
 
     private static void BuildProjectContext(EngineRuntime runtime, GameContent content, VideoOutcome videoOutcome)
     {
-        var root = runtime.CreateObject("ProjectContext");
+        var root = runtime.CreateObject(ProjectContextName);
         var context = root.AddComponent<ProjectContext>();
         var sceneLoader = root.AddComponent(new SceneLoader { loadingScene = GameScenes.Loading, initialLoadedScene = GameScenes.Main });
         var asyncProcessor = root.AddComponent<ProjectAsyncProccesor>();

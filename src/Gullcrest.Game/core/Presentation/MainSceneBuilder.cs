@@ -10,9 +10,11 @@ namespace Gullcrest.Game.Core.Presentation;
 /// <summary>The main scene: its context and hub first, then the battle at the top.</summary>
 public static class MainSceneBuilder
 {
+    public const string SceneContextName = "SceneContext";
+
     public static void Build(EngineRuntime runtime, GameContent content)
     {
-        var contextObject = runtime.CreateObject("SceneContext");
+        var contextObject = runtime.CreateObject(SceneContextName);
         var context = contextObject.AddComponent<SceneContext>();
         var asyncProcessor = contextObject.AddComponent<ClickerPlayerAsyncProcessor>();
         var upgrades = content.Upgrades.CreateItems();
@@ -34,5 +36,6 @@ public static class MainSceneBuilder
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
         context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
+        SaveProblemWindow.Build(runtime);
     }
 }

@@ -30,6 +30,12 @@ public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.
     {
         public const int TavernBossCount = 3;
 
+        /// <summary>
+        /// Far past any real playthrough, and low enough that an enemy's health there, times any boss and gold
+        /// multiplier, stays finite; a level beyond it in a file cannot be true.
+        /// </summary>
+        public const int HighestWorldLevel = 4000;
+
         public double softCurrency;
         public double queuedFame;
         public int worldLevel;

@@ -119,20 +119,4 @@ internal static class SaveRecordLayouts
         new SaveRecordLayout<MissionsDataManager.MissionsData>("MissionsDataManager+MissionsData")
             .Field("missionsData", new MapCodec<MissionSerializedData>(MissionProgress), (ref r) => ref r.missionsData)
             .Field("lastRefreshTimes", new MapCodec<long>(Codecs.Int64), (ref r) => ref r.lastRefreshTimes);
-
-    private static readonly Dictionary<Type, object> roots = new()
-    {
-        [typeof(PersistentCurrencyDataManager.PersistentCurrencyData)] = Currency,
-        [typeof(AdventureDataManager.AdventureData)] = Adventure,
-        [typeof(ApplicationUseDataManager.ApplicationUseData)] = ApplicationUse,
-        [typeof(StatisticsDataManager.StatisticsData)] = Statistics,
-        [typeof(SettingsDataManager.SettingsData)] = Settings,
-        [typeof(InventoryDataManager.InventoryData)] = Inventory,
-        [typeof(RouletteDataManager.RouletteData)] = Roulette,
-        [typeof(MissionsDataManager.MissionsData)] = Missions,
-    };
-
-    /// <summary>The layout of the root class of a save file.</summary>
-    public static SaveRecordLayout<TData> Root<TData>() where TData : SaveDataManager.Data, new() =>
-        (SaveRecordLayout<TData>)roots[typeof(TData)];
 }

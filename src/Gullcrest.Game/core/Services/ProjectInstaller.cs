@@ -45,6 +45,9 @@ public sealed class ProjectInstaller : ServiceInstaller
         registry.Register(sceneLoader);
         registry.Register(tavernAttributes);
         CreateSaveDataManagers(registry);
+        var saveProblems = new SaveProblemNotice(Runtime.DataFolder);
+        saveProblems.Watch(saveDataManagers);
+        registry.Register(saveProblems);
         registry.Register(new RewardSystem(gameAttributes, persistentCurrencies));
         persistentCurrencies.Initialize();
         registry.Register(persistentCurrencies);

@@ -113,7 +113,8 @@ public sealed class SoftCurrencyShopButton : Component, IShopItemButton, IPrepar
         if (item == null) return;
         if (!item.TryBuy(Money, CurrentQuantity, CurrentCost))
         {
-            Log.Error("Not enough money");
+            // The gold fell between showing the price and the press: the player's timing, not a fault.
+            Log.Info("Not enough money");
             return;
         }
         if (!hasConfirmationScreen) AudioManager.instance?.PlaySFX(AudioManager.SFX.CoinDrop);

@@ -81,14 +81,4 @@ public class LoadAndSaveTests
         Assert.Equal(5, new StatisticsDataManager(saves.Folder, StatisticsDataManager.FileName).Data.worldResets);
         Assert.False(saves.Inventory().Data.idol);
     }
-
-    [Fact]
-    public void A_failing_save_reaches_the_caller()
-    {
-        using var saves = new SaveFolder();
-        var inventory = saves.Inventory();
-        Directory.CreateDirectory(saves.PathOf(InventoryDataManager.FileName) + ".tmp");
-
-        Assert.Throws<UnauthorizedAccessException>(inventory.SaveData);
-    }
 }

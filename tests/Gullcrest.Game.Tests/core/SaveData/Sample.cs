@@ -35,4 +35,12 @@ internal static class Sample
         Fill(inventory);
         return SaveRecordFile.Encode(inventory, SaveDataManager.LibraryName);
     }
+
+    /// <summary>The bytes of a new inventory record's file.</summary>
+    public static byte[] NewInventoryFile()
+    {
+        var record = new InventoryDataManager.InventoryData { treasureSlots = 4 };
+        record.Validate();
+        return SaveRecordFile.Encode(record, SaveDataManager.LibraryName);
+    }
 }

@@ -40,6 +40,25 @@ public class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_reaches_the_main_scene_with_every_service_installed_has_not_failed()
+    {
+        host.StartToMainScene();
+
+        Assert.False(GameBootstrap.StartFailed(host.Runtime));
+    }
+
+    [Fact]
+    public void A_start_whose_project_services_never_installed_has_failed()
+    {
+        // A registry already there makes the project context take itself for a second copy and stand down.
+        ServiceLocator.Initialize();
+        host.Start();
+        host.Driver.Frames(3);
+
+        Assert.True(GameBootstrap.StartFailed(host.Runtime));
+    }
+
+    [Fact]
     public void The_project_installer_registers_the_project_services_and_starts_the_attributes_initialised()
     {
         host.StartToMainScene();

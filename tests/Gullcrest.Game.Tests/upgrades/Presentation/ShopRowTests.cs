@@ -246,7 +246,8 @@ public class ShopRowTests : IDisposable
         using (var log = Log.Capture())
         {
             host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
-            Assert.Contains("Not enough money", log.Errors);
+            Assert.True(log.Contains("Not enough money"));
+            Assert.Empty(log.Errors);
         }
         Assert.Equal(0, resets);
         Assert.Equal(reset.baseCost - 1, Money.SoftCurrency);
