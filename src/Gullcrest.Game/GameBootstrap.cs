@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Scenes;

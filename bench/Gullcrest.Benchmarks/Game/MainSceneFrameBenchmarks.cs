@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Gold;

@@ -1,7 +1,7 @@
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Clicker.Currencies;
 

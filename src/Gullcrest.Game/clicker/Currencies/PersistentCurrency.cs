@@ -1,3 +1,4 @@
+using Gullcrest.Game.Popups;
 using System.Text.Json.Serialization;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Ui.Confirmations;

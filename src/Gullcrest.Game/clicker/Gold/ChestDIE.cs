@@ -1,3 +1,4 @@
+using Gullcrest.Game.Popups;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -10,7 +11,6 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Tutorial;
-using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Clicker.Gold;
 

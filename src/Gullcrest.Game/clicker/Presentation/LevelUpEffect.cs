@@ -2,7 +2,7 @@ using Gullcrest.Engine.Animation;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Upgrades.Shop;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 

@@ -1,3 +1,4 @@
+using Gullcrest.Game.Popups;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -8,7 +9,6 @@ using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 

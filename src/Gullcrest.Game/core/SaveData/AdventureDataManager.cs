@@ -1,7 +1,6 @@
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Rewards.Missions;
 
 namespace Gullcrest.Game.Core.SaveData;
 
@@ -37,7 +36,7 @@ public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.
         public Dictionary<string, double> activeSkillsCoolDown = null!;
         public Dictionary<string, int> softCurrencyBuyableLevels = null!;
         /// <summary>Kept for the file layout; never filled.</summary>
-        public Mission.MissionData?[]? missionsData;
+        public MissionData?[]? missionsData;
 
         public override void Validate()
         {

@@ -3,13 +3,12 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Services.Notifications;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Tavern;
-using Gullcrest.Game.Ui.Confirmations;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Core.Services;
 

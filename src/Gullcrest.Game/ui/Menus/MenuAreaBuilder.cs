@@ -1,9 +1,9 @@
+using Gullcrest.Game.Upgrades.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Building;
-using Gullcrest.Game.Upgrades.CrewSkills;
 
 namespace Gullcrest.Game.Ui.Menus;
 

@@ -1,6 +1,6 @@
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Alerts;
-using Gullcrest.Game.Upgrades.CrewSkills;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Ui.Menus;
 

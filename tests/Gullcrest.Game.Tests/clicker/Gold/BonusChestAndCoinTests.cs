@@ -5,10 +5,11 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Gold;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
-using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Tests.Clicker.Gold;
 

@@ -1,3 +1,4 @@
+using Gullcrest.Game.Clicker.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;

@@ -1,3 +1,4 @@
+using Gullcrest.Game.Core.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Interface;

@@ -1,6 +1,5 @@
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Inventory;
 
 namespace Gullcrest.Game.Tests.Core.SaveData;
 
@@ -47,13 +46,13 @@ public class LoadAndSaveTests
     public void A_file_written_under_another_library_name_loads()
     {
         using var saves = new SaveFolder();
-        var record = new InventoryDataManager.InventoryData { treasureSlots = 2, queuedTreasures = [InventoryItem.Rarity.Epic] };
+        var record = new InventoryDataManager.InventoryData { treasureSlots = 2, queuedTreasures = [Rarity.Epic] };
         saves.Write(InventoryDataManager.FileName, SaveRecordFile.Encode(record, "SomeOtherBuild, Version=3.1.0.0, Culture=neutral, PublicKeyToken=null"));
         using var log = Log.Capture();
 
         var inventory = saves.Inventory().Data;
 
-        Assert.Equal([InventoryItem.Rarity.Epic], inventory.queuedTreasures);
+        Assert.Equal([Rarity.Epic], inventory.queuedTreasures);
         Assert.Empty(log.Errors);
     }
 

@@ -1,11 +1,12 @@
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Attributes;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Services.Purchases;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Tests.Core.Services;
 

@@ -1,3 +1,4 @@
+using Gullcrest.Game.Popups;
 using System.Numerics;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
@@ -5,7 +6,6 @@ using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Confirmations;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Tests.Ui.Confirmations;
 

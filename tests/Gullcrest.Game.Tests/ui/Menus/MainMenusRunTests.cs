@@ -1,3 +1,4 @@
+using Gullcrest.Game.Upgrades.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
@@ -10,7 +11,6 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Tests.Ui.Alerts;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Menus;
-using Gullcrest.Game.Upgrades.CrewSkills;
 
 namespace Gullcrest.Game.Tests.Ui.Menus;
 

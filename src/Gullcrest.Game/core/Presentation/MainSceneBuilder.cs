@@ -1,0 +1,37 @@
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Clicker.Presentation;
+using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Upgrades.Presentation;
+
+namespace Gullcrest.Game.Core.Presentation;
+
+/// <summary>The main scene: its context and hub first, then the battle at the top.</summary>
+public static class MainSceneBuilder
+{
+    public static void Build(EngineRuntime runtime, GameContent content)
+    {
+        var contextObject = runtime.CreateObject("SceneContext");
+        var context = contextObject.AddComponent<SceneContext>();
+        var asyncProcessor = contextObject.AddComponent<ClickerPlayerAsyncProcessor>();
+        var upgrades = content.Upgrades.CreateItems();
+        var hub = contextObject.AddComponent(new ClickerPlayer
+        {
+            clickerPlayerAsyncProcessor = asyncProcessor,
+            captain = upgrades.Captain,
+            crewMembers = upgrades.CrewMembers,
+            activeSkills = upgrades.ActiveSkills,
+            softCurrencyBuyables = upgrades.SoftCurrencyBuyables,
+        });
+        context.serviceInstallers = new ServiceInstaller[] { hub };
+        var preparables = contextObject.AddComponent<PreparableCaller>();
+        contextObject.AddComponent<RewardWhileAwayMenuCreator>();
+
+        BattleAreaBuilder.Build(runtime, hub);
+        preparables.preparablesMonobehaviour.Clear();
+        var menus = MenuAreaBuilder.Build(runtime);
+        ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
+        context.serviceInstallers = [menus.Installer, .. context.serviceInstallers];
+    }
+}

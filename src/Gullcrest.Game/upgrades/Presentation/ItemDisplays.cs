@@ -1,0 +1,168 @@
+using Gullcrest.Engine.Interface;
+using Gullcrest.Game.Clicker.Gold;
+using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Core.Utilities;
+using Gullcrest.Game.Upgrades.Crew;
+using Gullcrest.Game.Upgrades.Items;
+
+namespace Gullcrest.Game.Upgrades.Presentation;
+
+/// <summary>"MAX" at the item's last level, else the level.</summary>
+public sealed class SoftCurrencyItemLevelDisplay : LevelFollowingItemDisplay
+{
+    public const string MaxText = "MAX";
+
+    public Text? text;
+
+    protected override void UpdateDisplay() =>
+        text!.Content = item!.Level >= item.maxLevel ? MaxText : item.Level.ToString(Utilities.Culture);
+}
+
+public sealed class SoftCurrencyItemNameDisplay : SoftCurrencyShopItemDisplay
+{
+    public Text? text;
+
+    protected override void UpdateDisplay() => text!.Content = LM.GetText(item!.itemLanguageKey);
+}
+
+public sealed class SoftCurrencyItemIconDisplay : SoftCurrencyShopItemDisplay
+{
+    public Image? image;
+
+    protected override void UpdateDisplay() => image!.Sprite = item!.itemIcon;
+}
+
+public sealed class CrewMemberDescriptionDisplay : SoftCurrencyShopItemDisplay
+{
+    public Text? text;
+
+    protected override void UpdateDisplay()
+    {
+        if (item is CrewMember crewMember) text!.Content = LM.GetText(crewMember.descriptionKey);
+    }
+}
+
+/// <summary>
+/// A display that also refreshes when the buy amount changes; its text shows only for single levels. A list
+/// mixing item kinds holds one per kind, and each leaves the text to the others for items not of its kind.
+/// </summary>
+public abstract class NextLevelDisplay : LevelFollowingItemDisplay
+{
+    public Text? text;
+
+    private ClickerPlayerMoney? money;
+
+    protected ClickerPlayerMoney Money => money ??= ServiceLocator.Current!.Get<ClickerPlayerMoney>();
+
+    protected override void OnCreate() => Money.onBuyAmountChanged += Initialize;
+
+    protected override void OnDestroy()
+    {
+        if (money != null) money.onBuyAmountChanged -= Initialize;
+        base.OnDestroy();
+    }
+
+    protected override void UpdateDisplay()
+    {
+        if (ShowsItem) text!.Content = Money.BuyAmount == 1 ? NextLevelText(item!.Level + 1) : "";
+    }
+
+    protected abstract bool ShowsItem { get; }
+
+    protected abstract string NextLevelText(int nextLevel);
+}
+
+/// <summary>A skill or evolution notice when the next crew level is special, else its damage per second.</summary>
+public sealed class CrewNextLevelDamagePerSecondDisplay : NextLevelDisplay
+{
+    private const string termNewSkill = "UI_11";
+    private const string termEvolution = "UI_15";
+
+    protected override bool ShowsItem => item is CrewMember;
+
+    protected override string NextLevelText(int nextLevel)
+    {
+        var crewMember = (CrewMember)item!;
+        if (crewMember.IsSkillLevel(nextLevel)) return LM.GetText(termNewSkill);
+        if (crewMember.IsEvolutionLevel(nextLevel)) return LM.GetText(termEvolution);
+        return Utilities.ParseNumber(crewMember.GetDamagePerSecond(nextLevel)) + " DPS";
+    }
+}
+
+public sealed class CaptainNextLevelDamagePerTapDisplay : NextLevelDisplay
+{
+    protected override bool ShowsItem => item is Captain;
+
+    protected override string NextLevelText(int nextLevel) => Utilities.ParseNumber(((Captain)item!).GetDamagePerTap(nextLevel)) + " DPT";
+}
+
+/// <summary>A display that follows what its row would buy: it refreshes after each update of the row.</summary>
+public abstract class RowFollowingItemDisplay : SoftCurrencyShopItemDisplay
+{
+    private SoftCurrencyShopButton? followedRow;
+
+    public override void SetItem(SoftCurrencyBuyable newItem)
+    {
+        if (followedRow != shopButton)
+        {
+            if (followedRow != null) followedRow.OnValueChanged -= Initialize;
+            followedRow = shopButton;
+            if (followedRow != null) followedRow.OnValueChanged += Initialize;
+        }
+        base.SetItem(newItem);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (followedRow != null) followedRow.OnValueChanged -= Initialize;
+    }
+
+    protected int RowQuantity => shopButton?.CurrentQuantity ?? 0;
+}
+
+/// <summary>The special button picture when the levels the row would buy end on a skill or evolution level.</summary>
+public sealed class SpecialLevelCrewBuyButtonDisplay : RowFollowingItemDisplay
+{
+    public Image? image;
+    public string regularSprite = "";
+    public string specialSprite = "";
+
+    protected override void UpdateDisplay()
+    {
+        var special = item is CrewMember crewMember && crewMember.IsLevelSpecial(crewMember.Level + RowQuantity);
+        var sprite = special ? specialSprite : regularSprite;
+        var button = GetComponent<Button>();
+        if (button != null) button.NormalSprite = sprite;
+        // A button the gold does not reach keeps its disabled picture; the new one shows once it can be pressed.
+        if (button is not { Interactable: false }) image!.Sprite = sprite;
+    }
+}
+
+/// <summary>"x" and the row's quantity for buy amounts other than one; with one, the caption for a single level.</summary>
+public sealed class SoftCurrencyBuyAmountDisplay : RowFollowingItemDisplay
+{
+    public Text? text;
+    // Without it a row switched back to single levels would keep showing the old "x10".
+    public string singleLevelText = "";
+    /// <summary>Shown instead for a single level of an item not owned yet.</summary>
+    public string hireText = "";
+
+    private ClickerPlayerMoney? money;
+    private int shownQuantity = -1;
+
+    protected override void UpdateDisplay()
+    {
+        money ??= ServiceLocator.Current!.Get<ClickerPlayerMoney>();
+        if (money.BuyAmount != 1)
+        {
+            // The row refreshes often; the caption is rebuilt only when its number changes.
+            if (RowQuantity == shownQuantity) return;
+            shownQuantity = RowQuantity;
+            text!.Content = "x" + RowQuantity.ToString(Utilities.Culture);
+            return;
+        }
+        shownQuantity = -1;
+        text!.Content = item!.Level == 0 && hireText.Length > 0 ? hireText : singleLevelText;
+    }
+}
