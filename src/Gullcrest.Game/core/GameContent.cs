@@ -1,6 +1,7 @@
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades;
 
 namespace Gullcrest.Game.Core;
@@ -16,6 +17,7 @@ public sealed class GameContent
         Currencies = PersistentCurrencies.Load(Path.Join(root, "clicker", "currencies.json"));
         Texts = TextTable.Load(Path.Join(root, "text"));
         Upgrades = UpgradeCatalog.Load(Path.Join(root, "upgrades"), PlayerAttributes);
+        MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
     }
 
     public string Root { get; }
@@ -24,6 +26,7 @@ public sealed class GameContent
     public PersistentCurrencies Currencies { get; }
     public TextTable Texts { get; }
     public UpgradeCatalog Upgrades { get; }
+    public MenuTabCatalog MenuTabs { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -30,7 +30,7 @@ public static class MainSceneBuilder
 
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
-        var menus = MenuAreaBuilder.Build(runtime);
+        var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         context.serviceInstallers = [menus.Installer, .. context.serviceInstallers];
     }
