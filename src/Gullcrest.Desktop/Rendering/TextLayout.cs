@@ -44,18 +44,18 @@ public static class TextLayout
     public static float BlockHeight(int lineCount, float pixelSize) => (lineCount - 1) * pixelSize * LineSpacing + pixelSize;
 
     /// <summary>
-    /// Lays the text out at <paramref name="pixelSize"/> and, while it overflows the box and is above
+    /// Lays the text out at <paramref name="pixelSize"/> and, while it overflows the box or splits a word and is above
     /// <paramref name="minPixelSize"/> (0: never), again at a smaller size. Returns the lines and the size used.
     /// </summary>
     public static (List<TextLine> Lines, float PixelSize) BuildFitted(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf,
         float maxWidth, Rect box, float pixelSize, float minPixelSize)
     {
         var size = pixelSize;
-        var lines = Build(runs, c => advanceOf(c, size), maxWidth);
-        while (minPixelSize > 0 && size > minPixelSize && !Fits(lines, box, size))
+        var lines = Build(runs, c => advanceOf(c, size), maxWidth, out var brokeInsideWord);
+        while (minPixelSize > 0 && size > minPixelSize && (brokeInsideWord || !Fits(lines, box, size)))
         {
             size = Math.Max(minPixelSize, size * ShrinkStep);
-            lines = Build(runs, c => advanceOf(c, size), maxWidth);
+            lines = Build(runs, c => advanceOf(c, size), maxWidth, out brokeInsideWord);
         }
         return (lines, size);
     }
@@ -68,8 +68,13 @@ public static class TextLayout
         return true;
     }
 
-    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth)
+    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth) =>
+        Build(runs, advanceOf, maxWidth, out _);
+
+    /// <param name="brokeInsideWord">Set when a word wider than the box had to be split: a text that may shrink shrinks instead.</param>
+    private static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth, out bool brokeInsideWord)
     {
+        brokeInsideWord = false;
         var lines = new List<TextLine> { new() };
         var breakAt = -1;
         var characterIndex = 0;
@@ -96,6 +101,7 @@ public static class TextLayout
                 if (IsIdeograph(codepoint)) breakAt = line.Glyphs.Count;
                 if (!isSpace && line.Glyphs.Count > 0 && x + advance > maxWidth)
                 {
+                    brokeInsideWord |= breakAt <= 0;
                     line = Wrap(lines, breakAt > 0 ? breakAt : line.Glyphs.Count);
                     x = line.Glyphs.Count == 0 ? 0 : line.Glyphs[^1].Right;
                     breakAt = -1;

@@ -67,4 +67,21 @@ public sealed class TextLayoutTests
         var fits = TextLayout.BlockHeight(lines.Count, used) <= box.Height && lines.All(line => line.Width <= box.Width);
         Assert.Equal(fitsAfter, fits);
     }
+
+    [Fact]
+    public void A_word_too_wide_for_the_box_shrinks_the_text_rather_than_breaking_while_it_may()
+    {
+        var box = new Rect(0, 0, 100, 500);
+        List<TextLine> Fitted(float minSize, out float used)
+        {
+            (var lines, used) = TextLayout.BuildFitted([new TextRun("abcdefgh", null)], (_, pixelSize) => pixelSize / 2, box.Width, box, 50, minSize);
+            return lines;
+        }
+
+        Assert.Single(Fitted(20, out var shrunk));
+        Assert.Equal(23.8f, shrunk, 2);
+        // Below its smallest size it breaks after all, rather than run out of the box.
+        Assert.Equal(2, Fitted(40, out var floor).Count);
+        Assert.Equal(40, floor);
+    }
 }

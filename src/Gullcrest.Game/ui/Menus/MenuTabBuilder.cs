@@ -12,7 +12,8 @@ namespace Gullcrest.Game.Ui.Menus;
 internal static class MenuTabBuilder
 {
     public const float Height = 150;
-    private const float IconSize = 72;
+    private const float IconSize = 64;
+    private static readonly Padding Inside = new(Metrics.SmallGap, 6, Metrics.SmallGap, 8);
 
     public static (Button Button, Image Frame) Build(EngineRuntime runtime, GameObject tabBar, MenuTabDefinition tab, float width)
     {
@@ -20,7 +21,7 @@ internal static class MenuTabBuilder
         node.Transform.Pivot = UiFactory.Center;
         node.AddFrame(Palette.Wood, Metrics.TabRadius, Metrics.Outline, Palette.Ink, "ui/tab");
         var button = node.AddComponent<Button>();
-        node.Stack(LayoutAxis.Vertical, Metrics.SmallGap, new Padding(Metrics.SmallGap, 6, Metrics.SmallGap, 0), stretchChildren: true);
+        node.Stack(LayoutAxis.Vertical, 2, Inside, stretchChildren: true);
 
         var frame = UiFactory.Layer(runtime, "Frame", node).OutOfLayout()
             .AddFrame(Palette.LightWood, Metrics.TabRadius, Metrics.ThickOutline, Palette.Gold, "ui/tab_selected", raycastTarget: false);
@@ -33,7 +34,7 @@ internal static class MenuTabBuilder
         icon.PreserveAspect = true;
 
         // Room for two lines: long labels wrap, and shrink if two lines are not enough.
-        var labelHeight = Height - 6 - IconSize - Metrics.SmallGap - 4;
+        var labelHeight = Height - Inside.Top - Inside.Bottom - IconSize - 2;
         UiFactory.StackedLabel(runtime, "Label", node, new Vector2(0, labelHeight), LM.GetText(tab.textKey), TextStyles.TabLabel, TextAlignment.MiddleCenter);
         return (button, frame);
     }

@@ -66,7 +66,7 @@ public static class CrewSkillsWindowBuilder
         UiFactory.StackedLabel(runtime, "CrewSkillsTitle", lines, new Vector2(0, 42), LM.GetText(termTitle), TextStyles.WindowHeading);
         var name = UiFactory.StackedLabel(runtime, "CrewSkillsName", lines, new Vector2(0, 50), "", TextStyles.WindowName);
         displays.Add(name.GameObject.AddComponent(new SoftCurrencyItemNameDisplay { text = name }));
-        var description = UiFactory.StackedLabel(runtime, "CrewSkillsDescription", lines, new Vector2(0, 76), "", TextStyles.WindowText);
+        var description = UiFactory.StackedLabel(runtime, "CrewSkillsDescription", lines, new Vector2(0, 84), "", TextStyles.WindowText);
         displays.Add(description.GameObject.AddComponent(new CrewMemberDescriptionDisplay { text = description }));
     }
 
@@ -84,8 +84,8 @@ public static class CrewSkillsWindowBuilder
 
         var lines = UiFactory.Item(runtime, "SkillLines", entry, new Vector2(640, EntryHeight - 8));
         lines.Stack(LayoutAxis.Vertical, alignment: LayoutAlignment.Center, stretchChildren: true);
-        var name = UiFactory.StackedLabel(runtime, "SkillName" + index, lines, new Vector2(0, 38), "", TextStyles.EntryName);
-        var description = UiFactory.StackedLabel(runtime, "SkillDescription" + index, lines, new Vector2(0, 38), "", TextStyles.EntryText);
+        var name = UiFactory.StackedLabel(runtime, "SkillName" + index, lines, new Vector2(0, 40), "", TextStyles.EntryName);
+        var description = UiFactory.StackedLabel(runtime, "SkillDescription" + index, lines, new Vector2(0, 40), "", TextStyles.EntryText);
         var status = UiFactory.StackedLabel(runtime, "SkillStatus" + index, entry, new Vector2(250, EntryHeight - 8), "", TextStyles.EntryStatus);
         displays.Add(entry.AddComponent(new CrewSkillDisplay { skillIndex = index, image = icon, levelText = level, statusText = status }));
         displays.Add(name.GameObject.AddComponent(new CrewSkillDescriptionText { skillIndex = index, nameText = name, descriptionText = description }));

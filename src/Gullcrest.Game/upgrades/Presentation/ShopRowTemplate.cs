@@ -81,10 +81,10 @@ public static class ShopRowTemplate
 
         var middle = UiFactory.Inset(runtime, "Details", root, new Padding(2 * EdgeGap + IconSize.X, 0, actionsWidth + 2 * EdgeGap, 0));
         middle.Stack(LayoutAxis.Vertical, Metrics.SmallGap, alignment: LayoutAlignment.Center, stretchChildren: true);
-        var name = UiFactory.StackedLabel(runtime, "Name", middle, new Vector2(0, 50), "", TextStyles.RowName);
+        var name = UiFactory.StackedLabel(runtime, "Name", middle, new Vector2(0, 52), "", TextStyles.RowName);
         var levelLine = UiFactory.Item(runtime, "LevelLine", middle, new Vector2(0, LineHeight));
         levelLine.Stack(LayoutAxis.Horizontal, Metrics.Gap);
-        UiFactory.StackedLabel(runtime, "LevelLabel", levelLine, new Vector2(150, LineHeight), LM.GetText(termLevel), TextStyles.RowText);
+        UiFactory.StackedLabel(runtime, "LevelLabel", levelLine, new Vector2(170, LineHeight), LM.GetText(termLevel), TextStyles.RowText);
         var level = UiFactory.StackedLabel(runtime, "Level", levelLine, new Vector2(200, LineHeight), "", TextStyles.RowValue);
         displays.Add(level.GameObject.AddComponent(new SoftCurrencyItemLevelDisplay { text = level }));
         var effect = UiFactory.StackedLabel(runtime, "Effect", middle, new Vector2(0, LineHeight), "", TextStyles.RowGain);

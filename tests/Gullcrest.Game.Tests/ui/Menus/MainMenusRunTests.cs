@@ -124,7 +124,7 @@ public class MainMenusRunTests : IDisposable
 
         var start = list.Center;
         host.Runtime.Input.Press(start);
-        for (var step = 1; step <= 20; step++)
+        for (var step = 1; step <= 30; step++)
         {
             host.Driver.Frame();
             host.Runtime.Input.Move(start - new Vector2(0, step * 60));
