@@ -38,17 +38,19 @@ public sealed class TextDrawer(FontLibrary fonts)
         var alpha = text.Color.A * groupAlpha;
         if (alpha <= 0 || text.Content.Length == 0 || text.MaxVisibleCharacters == 0) return;
         var atlas = fonts.For(text.Bold);
-        var pixelSize = text.FontSize * viewport.Scale;
+        // Texts grow and shrink with their objects, as images do: a tab that swells when opened keeps its label's lines.
+        var scale = viewport.Scale * text.Transform.WorldScale.Y;
+        var pixelSize = text.FontSize * scale;
         if (pixelSize <= 0) return;
         var rect = viewport.ToWindow(text.Transform.WorldRect);
-        var laidOut = LayOut(text, atlas, rect, pixelSize, text.MinFontSize * viewport.Scale);
+        var laidOut = LayOut(text, atlas, rect, pixelSize, text.MinFontSize * scale);
         var (lines, origins) = (laidOut.Lines, laidOut.Origins);
         pixelSize = laidOut.FittedPixelSize;
 
         if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
         {
             var outline = ColorConversion.ToRaylib(text.OutlineColor, text.OutlineColor.A * alpha);
-            var reach = text.OutlineWidth * viewport.Scale;
+            var reach = text.OutlineWidth * scale;
             foreach (var direction in OutlineDirections)
                 DrawGlyphs(text, atlas, lines, origins, direction * reach, pixelSize, outline, alpha);
         }

@@ -66,7 +66,7 @@ public static class BattleAreaBuilder
         backdrop.Transform.Pivot = Vector2.Zero;
         battle.AddComponent(new BackgroundWorld { background = backdrop.AddImage(Palette.Untinted, BackgroundWorld.BackgroundKey(0), raycastTarget: false) });
 
-        var far = WaveRig.Build(runtime, "FarWaves", battle, 598, 160, new Color(0.82f, 0.9f, 1f, 0.9f));
+        var far = WaveRig.Build(runtime, "FarWaves", battle, 598, 160, Palette.FarWaves);
         var near = WaveRig.Build(runtime, "NearWaves", battle, 670, 230, Palette.Untinted);
         battle.AddComponent(new WavesWorldAnimationSetter { waves = new[] { far, near } });
     }

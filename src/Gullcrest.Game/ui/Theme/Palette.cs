@@ -46,6 +46,8 @@ public static class Palette
     public static readonly Color Night = new(0.04f, 0.1f, 0.22f);
     public static readonly Color DeepNight = new(0.02f, 0.05f, 0.12f);
 
+    /// <summary>The far row of waves, paler than the near one.</summary>
+    public static readonly Color FarWaves = new(0.82f, 0.9f, 1f, 0.9f);
     public static readonly Color BossFrame = new(0.95f, 0.72f, 0.2f);
     public static readonly Color BossFrameEdge = new(0.3f, 0.15f, 0.05f);
     /// <summary>The health lost a moment ago, fading behind the health bar.</summary>

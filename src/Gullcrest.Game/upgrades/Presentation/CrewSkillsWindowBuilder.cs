@@ -19,8 +19,10 @@ public static class CrewSkillsWindowBuilder
     public const string CloseButtonName = "CloseCrewSkillsButton";
     public const int Entries = 7;
     private const string termTitle = "SkillsTexts_200";
-    private const float HeaderHeight = 190;
+    private const float HeaderHeight = 204;
     private const float EntryHeight = 88;
+    // Clear of the frame's rounded top edge.
+    private const float HeaderTop = 24;
     private const float CloseSize = 76;
     private static readonly Vector2 EntryIconSize = new(56, 56);
 
@@ -52,16 +54,16 @@ public static class CrewSkillsWindowBuilder
     /// <summary>The crew member's picture, and beside it the window's title, the name and the description.</summary>
     private static void BuildHeader(EngineRuntime runtime, GameObject window, List<SoftCurrencyShopItemDisplay> displays)
     {
-        var header = UiFactory.Inset(runtime, "CrewSkillsHeader", window, new Padding(Metrics.Inset, Metrics.Gap, CloseSize + 2 * Metrics.Inset, 0));
+        var header = UiFactory.Inset(runtime, "CrewSkillsHeader", window, new Padding(Metrics.Inset, HeaderTop, CloseSize + 2 * Metrics.Inset, 0));
         header.Transform.AnchorMax = new Vector2(1, 0);
-        header.Transform.SizeDelta = new Vector2(header.Transform.SizeDelta.X, HeaderHeight - Metrics.Gap);
+        header.Transform.SizeDelta = new Vector2(header.Transform.SizeDelta.X, HeaderHeight - HeaderTop);
         header.Stack(LayoutAxis.Horizontal, 2 * Metrics.Gap);
         var icon = UiFactory.Item(runtime, "CrewIcon", header, new Vector2(130, 130))
             .AddImage(Palette.Untinted, shape: ImageShape.RoundedRectangle, raycastTarget: false);
         icon.PreserveAspect = true;
         displays.Add(icon.GameObject.AddComponent(new SoftCurrencyItemIconDisplay { image = icon }));
 
-        var lines = UiFactory.Item(runtime, "CrewSkillsLines", header, new Vector2(780, HeaderHeight - Metrics.Gap));
+        var lines = UiFactory.Item(runtime, "CrewSkillsLines", header, new Vector2(780, HeaderHeight - HeaderTop));
         lines.Stack(LayoutAxis.Vertical, alignment: LayoutAlignment.Center, stretchChildren: true);
         UiFactory.StackedLabel(runtime, "CrewSkillsTitle", lines, new Vector2(0, 42), LM.GetText(termTitle), TextStyles.WindowHeading);
         var name = UiFactory.StackedLabel(runtime, "CrewSkillsName", lines, new Vector2(0, 50), "", TextStyles.WindowName);
@@ -82,11 +84,12 @@ public static class CrewSkillsWindowBuilder
         icon.PreserveAspect = true;
         var level = UiFactory.Layer(runtime, "SkillLevel", iconObject).AddText("", TextStyles.Badge);
 
-        var lines = UiFactory.Item(runtime, "SkillLines", entry, new Vector2(640, EntryHeight - 8));
+        var lines = UiFactory.Item(runtime, "SkillLines", entry, new Vector2(600, EntryHeight - 8));
         lines.Stack(LayoutAxis.Vertical, alignment: LayoutAlignment.Center, stretchChildren: true);
         var name = UiFactory.StackedLabel(runtime, "SkillName" + index, lines, new Vector2(0, 40), "", TextStyles.EntryName);
         var description = UiFactory.StackedLabel(runtime, "SkillDescription" + index, lines, new Vector2(0, 40), "", TextStyles.EntryText);
-        var status = UiFactory.StackedLabel(runtime, "SkillStatus" + index, entry, new Vector2(250, EntryHeight - 8), "", TextStyles.EntryStatus);
+        var status = UiFactory.StackedLabel(runtime, "SkillStatus" + index, entry, new Vector2(260, EntryHeight - 8), "", TextStyles.EntryStatus,
+            TextAlignment.MiddleRight);
         displays.Add(entry.AddComponent(new CrewSkillDisplay { skillIndex = index, image = icon, levelText = level, statusText = status }));
         displays.Add(name.GameObject.AddComponent(new CrewSkillDescriptionText { skillIndex = index, nameText = name, descriptionText = description }));
     }
