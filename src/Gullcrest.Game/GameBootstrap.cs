@@ -1,7 +1,7 @@
 using Gullcrest.Engine.Lifecycle;
-using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.Scenes;
 
 namespace Gullcrest.Game;

@@ -1,12 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
-using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 

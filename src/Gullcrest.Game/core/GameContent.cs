@@ -1,7 +1,7 @@
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
-using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Upgrades;
 
 namespace Gullcrest.Game.Core;

@@ -1,11 +1,12 @@
 using System.Text.Json.Serialization;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Clicker.Attributes;
 
 /// <summary>The player's keyed attributes and the plain numbers of the core loop, as designers ship them.</summary>
-public sealed class ClickerPlayerAttributes : IService
+public sealed class ClickerPlayerAttributes : IService, IAdventureStart
 {
     public static readonly string[] RequiredKeys =
     {
@@ -36,6 +37,7 @@ public sealed class ClickerPlayerAttributes : IService
     public ClickerAttribute LevelSize => this["LevelSize"];
     public ClickerAttribute WorldSize => this["WorldSize"];
     public ClickerAttribute InitialWorldLevel => this["InitialWorldLevel"];
+    int IAdventureStart.InitialWorldLevel => InitialWorldLevel.ValueInt;
     public ClickerAttribute BossFightTime => this["BossFightTime"];
     public ClickerAttribute BossLifeMultiplier => this["BossLifeMultiplier"];
     public ClickerAttribute ChestEnemyChance => this["ChestEnemyChance"];

@@ -1,7 +1,6 @@
-using Gullcrest.Game.Popups;
 using System.Text.Json.Serialization;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Clicker.Currencies;
 

@@ -11,7 +11,9 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Rewards;
+using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
@@ -34,7 +36,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     public Captain? captain;
     public ShipSkin[] shipSkins = Array.Empty<ShipSkin>();
     public EventCurrencyChest[] eventCurrencyChests = Array.Empty<EventCurrencyChest>();
-    public ChestDIE? chestEvent;
+    public ChestDIE chestEvent = new();
     public SoftCurrencyBuyable[] softCurrencyBuyables = Array.Empty<SoftCurrencyBuyable>();
     public ClickerPlayerAsyncProcessor? clickerPlayerAsyncProcessor;
     public Artifacts artifactsManager = new();
@@ -104,6 +106,8 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Register(artifactsManager);
         registry.Register(treasures);
         registry.Register(powerIdol);
+        chestEvent.Construct(registry.Get<AdsManager>(), registry.Get<RewardSystem>(), registry.Get<StoredActionConfirmationManager>(),
+            clickerPlayerMoney, Runtime.Random);
         registry.Register(chestEvent);
         registry.Register(roulette);
         tavernAttributes.Initialize();

@@ -1,4 +1,3 @@
-using Gullcrest.Game.Popups;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -9,6 +8,7 @@ using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 

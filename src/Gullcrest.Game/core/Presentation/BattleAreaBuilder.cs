@@ -46,7 +46,7 @@ public static class BattleAreaBuilder
         effects.AddComponent(new LevelUpEffect { effect = EffectRigs.BuildLevelUp(runtime, effects) });
         BuildFigures(hub, captain, deck);
         var hud = BattleHudBuilder.Build(runtime, battle, out var goldIcon);
-        hub.chestEvent = BuildBonusChest(runtime, battle, hud);
+        BuildBonusChest(runtime, battle, hud);
         BuildCoins(runtime, battle, goldIcon);
         BuildDamageNumbers(runtime, battle);
         BattleHudBuilder.BuildBanners(runtime, battle);
@@ -113,13 +113,13 @@ public static class BattleAreaBuilder
         }
     }
 
-    private static ChestDIE BuildBonusChest(EngineRuntime runtime, GameObject battle, GameObject hud)
+    private static void BuildBonusChest(EngineRuntime runtime, GameObject battle, GameObject hud)
     {
         var chestObject = UiFactory.Node(runtime, "BonusChest", battle, UiFactory.TopLeft, new Vector2(945, 610), new Vector2(170, 150));
         chestObject.AddComponent(new CircleTapArea { Radius = 85 });
         var visual = UiFactory.Layer(runtime, "Visual", chestObject);
         visual.AddImage(Palette.Untinted, "chest/closed", raycastTarget: false).PreserveAspect = true;
-        return chestObject.AddComponent(new ChestDIE { visual = visual, popupParent = hud });
+        chestObject.AddComponent(new BonusChestDisplay { visual = visual, popupParent = hud });
     }
 
     private static void BuildCoins(EngineRuntime runtime, GameObject battle, GameObject goldIcon)

@@ -1,9 +1,9 @@
-using Gullcrest.Game.Core.Scenes;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;

@@ -1,7 +1,7 @@
-using Gullcrest.Game.Core.Scenes;
 using System.Collections;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Routines;
+using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Core.Presentation;

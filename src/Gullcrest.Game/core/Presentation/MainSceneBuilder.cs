@@ -31,7 +31,8 @@ public static class MainSceneBuilder
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
-        ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
-        context.serviceInstallers = [menus.Installer, .. context.serviceInstallers];
+        var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
+        var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
+        context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
     }
 }

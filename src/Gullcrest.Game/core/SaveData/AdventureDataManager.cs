@@ -1,8 +1,13 @@
 using Gullcrest.Engine.Storage;
-using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Core.SaveData;
+
+/// <summary>Where a new playthrough starts; the player attributes give it, so the record need not know them.</summary>
+public interface IAdventureStart
+{
+    int InitialWorldLevel { get; }
+}
 
 /// <summary>The current playthrough; a world reset replaces it wholesale.</summary>
 public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.AdventureData>
@@ -16,7 +21,7 @@ public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.
 
     protected override AdventureData DefaultData() => new()
     {
-        worldLevel = ServiceLocator.Current!.Get<ClickerPlayerAttributes>().InitialWorldLevel.ValueInt,
+        worldLevel = ServiceLocator.Current!.GetImplementation<IAdventureStart>().InitialWorldLevel,
     };
 
     /// <remarks>Validate() fills the collections a file may lack.</remarks>

@@ -7,12 +7,11 @@ namespace Gullcrest.Game.Ui.Menus;
 /// <summary>One tab of the main menus: its button and the panel it opens.</summary>
 public sealed record MenuTab(string Name, Button Button, ButtonMenu Menu);
 
-/// <summary>The main scene's menu area as built: the loader of its tabs, its services and where panels take rows.</summary>
+/// <summary>The main scene's menu area as built: the loader of its tabs, its alert manager and where panels take rows.</summary>
 public sealed class MainMenus
 {
     public required GameObject Root { get; init; }
     public required MenuLoader Loader { get; init; }
-    public required MenuInstaller Installer { get; init; }
     public required MenuAlertManager AlertManager { get; init; }
     public required IReadOnlyList<MenuTab> Tabs { get; init; }
 

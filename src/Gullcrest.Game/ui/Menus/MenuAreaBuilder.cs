@@ -1,10 +1,10 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
-using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Ui.Menus;
 
@@ -44,19 +44,17 @@ public static class MenuAreaBuilder
             if (content != null) contents[definition.feature] = content;
         }
 
-        var crewSkillsMenu = runtime.CreateObject("CrewSkillsMenu", root).AddComponent<CrewSkillsMenu>();
         var alertManager = root.AddComponent(new MenuAlertManager
         {
             alertTemplate = AlertMarkerTemplates.Normal(), edgeAlertTemplate = AlertMarkerTemplates.Edge(),
         });
-        var installer = root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = alertManager });
         var loader = root.AddComponent(new MenuLoader
         {
             menus = tabs.Select(tab => (Menu)tab.Menu).ToList(), menuLoadedAtStart = tabs[0].Menu, allowToUnloadAllMenus = false,
         });
         root.AddComponent<MenuLoaderOnWorldResetHandler>();
 
-        return new MainMenus { Root = root, Loader = loader, Installer = installer, AlertManager = alertManager, Tabs = tabs, PanelContents = contents };
+        return new MainMenus { Root = root, Loader = loader, AlertManager = alertManager, Tabs = tabs, PanelContents = contents };
     }
 
     // The tabs share the bar's width evenly, a gap between each.

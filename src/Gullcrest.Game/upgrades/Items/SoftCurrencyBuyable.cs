@@ -1,5 +1,6 @@
 using Gullcrest.Engine.Storage;
 using System.Text.Json.Serialization;
+using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.Game.Upgrades.Items;
@@ -66,6 +67,15 @@ public abstract class SoftCurrencyBuyable
     }
 
     public void LevelUp(int amount) => SetLevel(Level + amount);
+
+    /// <summary>Buys levels at the quoted price: the gold is spent and the levels gained, or, when the gold falls short, nothing happens.</summary>
+    public bool TryBuy(ClickerPlayerMoney money, int levels, double price)
+    {
+        if (money.SoftCurrency < price) return false;
+        money.SubstractMoney(price);
+        LevelUp(levels);
+        return true;
+    }
 
     public bool CanBuy(double money, int level) => GetCost(level) < money;
 

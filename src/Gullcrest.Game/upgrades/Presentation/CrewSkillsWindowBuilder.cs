@@ -26,9 +26,9 @@ public static class CrewSkillsWindowBuilder
     private const float CloseSize = 76;
     private static readonly Vector2 EntryIconSize = new(56, 56);
 
-    public static void Build(EngineRuntime runtime, MainMenus menus)
+    public static CrewSkillsMenu Build(EngineRuntime runtime, MainMenus menus)
     {
-        var skillsMenu = menus.Installer.crewSkillsMenu ?? throw new InvalidOperationException("The menus have no crew skills menu.");
+        var skillsMenu = runtime.CreateObject("CrewSkillsMenu", menus.Root).AddComponent<CrewSkillsMenu>();
         var host = skillsMenu.GameObject;
         host.Transform.Stretch();
         // Over the open panel only: the tab bar stays in reach, and any tab closes the window.
@@ -49,6 +49,7 @@ public static class CrewSkillsWindowBuilder
         foreach (var tab in menus.Tabs) tab.Button.OnClick += menu.UnLoad;
         skillsMenu.menu = menu;
         skillsMenu.itemDisplays = displays;
+        return skillsMenu;
     }
 
     /// <summary>The crew member's picture, and beside it the window's title, the name and the description.</summary>

@@ -2,20 +2,13 @@ using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
 using Gullcrest.Game.Upgrades.Crew;
 using Gullcrest.Game.Upgrades.Items;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
-
-/// <summary>Plays the level-up flourish on a figure: a regular one, and a grander one for special crew levels.</summary>
-public interface ILevelUpEffectPlayer
-{
-    void PlayRegular(GameObject at);
-
-    void PlaySpecial(GameObject at);
-}
 
 /// <summary>A ring that swells and fades over the figure; gold and larger for special levels.</summary>
 public sealed class RingLevelUpEffectPlayer : Component, ILevelUpEffectPlayer

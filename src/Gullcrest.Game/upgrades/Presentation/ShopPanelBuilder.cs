@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
@@ -12,7 +13,10 @@ using Gullcrest.Game.Upgrades.Items;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
 
-/// <summary>Fills the captain and crew panel and the skills panel with their shop lists and buy-amount selectors.</summary>
+/// <summary>
+/// Fills the captain and crew panel and the skills panel with their shop lists and buy-amount selectors, and
+/// makes the crew skills window over them.
+/// </summary>
 public static class ShopPanelBuilder
 {
     public const string CrewSelectorPrefix = "CrewBuyAmount_";
@@ -24,7 +28,8 @@ public static class ShopPanelBuilder
     private const double SkillRefreshCost = 10;
     private static readonly Vector2 SelectorButtonSize = new(180, 70);
 
-    public static void Build(EngineRuntime runtime, MainMenus menus, UpgradeItems items, PreparableCaller preparables)
+    /// <returns>The crew skills menu, for the menu installer to register.</returns>
+    public static CrewSkillsMenu Build(EngineRuntime runtime, MainMenus menus, UpgradeItems items, PreparableCaller preparables)
     {
         var effects = menus.Root.AddComponent<RingLevelUpEffectPlayer>();
         var confirmation = ConfirmationWindow.Template(LM.GetText(termResetTitle), LM.GetText(termResetQuestion));
@@ -45,7 +50,7 @@ public static class ShopPanelBuilder
         ShopInfoBuilder.BuildFameTotal(runtime, MainMenus.TitleSlot(skillsContent, MainMenus.TitleStartSlot));
         // Made before any row: rows go in on top of the list, so the offer stays at its end.
         ShopInfoBuilder.BuildFameOffer(runtime, skillsContent);
-        CrewSkillsWindowBuilder.Build(runtime, menus);
+        return CrewSkillsWindowBuilder.Build(runtime, menus);
     }
 
     private static ShopButtonUnlocker BuildList(GameObject content, SoftCurrencyBuyable[] items, Engine.Scenes.Prefab template)

@@ -3,6 +3,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Scenes;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Building;

@@ -1,5 +1,4 @@
 using Gullcrest.Game.Clicker.Presentation;
-using Gullcrest.Game.Popups;
 using System.Collections;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Interface;
@@ -10,6 +9,7 @@ using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Upgrades.Items;
 
@@ -111,14 +111,12 @@ public sealed class SoftCurrencyShopButton : Component, IShopItemButton, IPrepar
     public void Buy()
     {
         if (item == null) return;
-        if (Money.SoftCurrency < CurrentCost)
+        if (!item.TryBuy(Money, CurrentQuantity, CurrentCost))
         {
             Log.Error("Not enough money");
             return;
         }
         if (!hasConfirmationScreen) AudioManager.instance?.PlaySFX(AudioManager.SFX.CoinDrop);
-        Money.SubstractMoney(CurrentCost);
-        item.LevelUp(CurrentQuantity);
         UpdateDisplay();
     }
 

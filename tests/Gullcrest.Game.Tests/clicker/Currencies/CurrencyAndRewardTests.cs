@@ -9,7 +9,6 @@ using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Popups;
-using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Tests.Clicker.Currencies;
 

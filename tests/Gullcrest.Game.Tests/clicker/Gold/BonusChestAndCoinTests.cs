@@ -30,13 +30,15 @@ public class BonusChestAndCoinTests : IDisposable
 
     private ChestDIE Chest => Service<ChestDIE>();
 
+    private BonusChestDisplay Display => host.Driver.Find("BonusChest").GetComponent<BonusChestDisplay>()!;
+
     private void WaitForChest()
     {
-        var chest = Chest;
-        host.Driver.RunUntil(() => chest.IsShown, 200f, "the bonus chest");
+        var display = Display;
+        host.Driver.RunUntil(() => display.IsShown, 200f, "the bonus chest");
     }
 
-    private void TapChest() => host.Driver.Tap(Chest.Transform.WorldPosition);
+    private void TapChest() => host.Driver.Tap(Display.Transform.WorldPosition);
 
     [Fact]
     public void The_chest_shows_up_on_its_timer_and_a_tap_without_a_video_gives_gold_at_once()
@@ -55,7 +57,7 @@ public class BonusChestAndCoinTests : IDisposable
 
         Assert.Equal(expected, money.SoftCurrency);
         Assert.Equal(1, redeemed);
-        Assert.False(Chest.IsShown);
+        Assert.False(Display.IsShown);
     }
 
     [Theory]
@@ -66,8 +68,8 @@ public class BonusChestAndCoinTests : IDisposable
         var videos = new WatchedVideos();
         Service<AdsManager>().provider = videos;
         var offers = new List<GameObject>();
-        Chest.gemOfferPopup = Offer("GemText", offers);
-        Chest.goldOfferPopup = Offer("GoldText", offers);
+        Display.gemOfferPopup = Offer("GemText", offers);
+        Display.goldOfferPopup = Offer("GoldText", offers);
         WaitForChest();
         random.Force(0.1f, secondDraw, 0.5f);
 

@@ -1,4 +1,3 @@
-using Gullcrest.Game.Clicker.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
@@ -7,6 +6,7 @@ using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;

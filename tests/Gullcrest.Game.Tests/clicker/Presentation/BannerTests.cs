@@ -1,9 +1,9 @@
-using Gullcrest.Game.Popups;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Tests.Clicker.Presentation;
 

@@ -1,9 +1,9 @@
-using Gullcrest.Game.Core.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Core.Audio;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 

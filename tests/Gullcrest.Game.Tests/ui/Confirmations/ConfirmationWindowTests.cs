@@ -1,10 +1,10 @@
-using Gullcrest.Game.Popups;
 using System.Numerics;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Tests.Ui.Confirmations;

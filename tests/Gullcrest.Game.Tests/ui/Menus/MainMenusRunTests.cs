@@ -1,4 +1,3 @@
-using Gullcrest.Game.Upgrades.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
@@ -11,6 +10,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Tests.Ui.Alerts;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Tests.Ui.Menus;
 

@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Upgrades.CrewSkills;
 using Gullcrest.Game.Upgrades.Presentation;
 

@@ -3,7 +3,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.Localization;
 
-namespace Gullcrest.Game.Ui.Menus;
+namespace Gullcrest.Game.Core.Menus;
 
 /// <summary>One tab of the bottom menu as the designer wrote it.</summary>
 public sealed class MenuTabDefinition

@@ -2,7 +2,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Upgrades.Presentation;
 
-namespace Gullcrest.Game.Ui.Menus;
+namespace Gullcrest.Game.Core.Presentation;
 
 /// <summary>Registers the services that live in the main scene's menus.</summary>
 public sealed class MenuInstaller : ServiceInstaller

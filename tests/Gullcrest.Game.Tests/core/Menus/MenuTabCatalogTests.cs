@@ -1,10 +1,10 @@
 using System.Text.Json.Nodes;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Tests.Core.Localization;
-using Gullcrest.Game.Ui.Menus;
 
-namespace Gullcrest.Game.Tests.Ui.Menus;
+namespace Gullcrest.Game.Tests.Core.Menus;
 
 /// <summary>The shipped bottom menu of content/ui, and the errors a broken tab gives.</summary>
 public class MenuTabCatalogTests
