@@ -2,8 +2,8 @@ using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
-using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
 
@@ -12,7 +12,7 @@ namespace Gullcrest.Game.Ui.Menus;
 /// <summary>A tab's panel: a wooden frame with a title bar, over a parchment face holding either a scrolled list or a "coming soon" note.</summary>
 internal static class MenuPanelBuilder
 {
-    public const float TitleHeight = 84;
+    private const float TitleHeight = 84;
     private const string termComingSoon = "ScrollerMenus_50";
     private const float TitleSlotWidth = 250;
     private static readonly float TitleWidth = RectTransform.CanvasSize.X - 2 * (Metrics.PanelMargin + Metrics.Inset + TitleSlotWidth);

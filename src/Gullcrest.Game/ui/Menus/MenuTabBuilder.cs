@@ -2,8 +2,8 @@ using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
-using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
 

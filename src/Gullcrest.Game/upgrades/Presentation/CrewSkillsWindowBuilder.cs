@@ -39,7 +39,8 @@ public static class CrewSkillsWindowBuilder
         var displays = new List<SoftCurrencyShopItemDisplay>();
         BuildHeader(runtime, window, displays);
         var listArea = UiFactory.Inset(runtime, "CrewSkillsListArea", window, new Padding(Metrics.Inset, HeaderHeight, Metrics.Inset, Metrics.Inset));
-        var (_, list) = UiFactory.ScrollList(runtime, "CrewSkillsList", listArea, Metrics.SmallGap);
+        var (scroll, list) = UiFactory.ScrollList(runtime, "CrewSkillsList", listArea, Metrics.SmallGap);
+        scroll.GameObject.AddComponent(new ScrollPositionResetHandler { scrollView = scroll });
         for (var i = 0; i < Entries; i++) BuildEntry(runtime, list, i, displays);
 
         var menu = window.AddComponent<Menu>();
