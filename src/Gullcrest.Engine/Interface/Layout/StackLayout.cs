@@ -23,6 +23,7 @@ public sealed class StackLayout : Component
 {
     private bool dirty = true;
     private bool listening;
+    private bool arranging;
 
     public LayoutAxis Axis { get; set; } = LayoutAxis.Vertical;
     public float Spacing { get; set; }
@@ -64,6 +65,22 @@ public sealed class StackLayout : Component
 
     /// <summary>Places the children now, arranging fitted child stacks first so their lengths are known.</summary>
     public void Arrange()
+    {
+        // A fitted child that changes length asks its parent to arrange again; the parent already is.
+        if (arranging) return;
+        arranging = true;
+        try
+        {
+            ArrangeChildren();
+        }
+        finally
+        {
+            arranging = false;
+        }
+        Arranged?.Invoke();
+    }
+
+    private void ArrangeChildren()
     {
         Listen();
         dirty = false;
@@ -116,7 +133,6 @@ public sealed class StackLayout : Component
 
         ContentLength = total + Padding.Sum(main);
         if (FitContent) FitOwnLength(main);
-        Arranged?.Invoke();
     }
 
     private void FitOwnLength(int main)
@@ -128,8 +144,8 @@ public sealed class StackLayout : Component
         if (Get(size, main) == ContentLength) return;
         Set(ref size, main, ContentLength);
         own.SizeDelta = size;
-        // A stack holding this one has to move what comes after it.
-        GameObject.Parent?.GetComponent<StackLayout>()?.MarkDirty();
+        // A stack holding this one moves what comes after it at once, not a frame later.
+        GameObject.Parent?.GetComponent<StackLayout>()?.Arrange();
     }
 
     private void Listen()

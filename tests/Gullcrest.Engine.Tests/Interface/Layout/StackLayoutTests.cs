@@ -118,7 +118,7 @@ public class StackLayoutTests
     }
 
     [Fact]
-    public void Nested_fitted_stacks_are_measured_before_their_parent_places_what_follows_them()
+    public void Nested_fitted_stacks_are_measured_before_their_parent_places_what_follows_them_and_move_it_when_they_grow()
     {
         var (outer, stack) = Container(Vector2.Zero, new Vector2(300, 0), stack =>
         {
@@ -136,7 +136,7 @@ public class StackLayoutTests
         Assert.Equal(54, after.Transform.WorldRect.Y);
 
         Box("i3", inner, new Vector2(10, 20));
-        driver.Frame();
+        inner.GetComponent<StackLayout>()!.Arrange();
         Assert.Equal(78, after.Transform.WorldRect.Y);
         Assert.Equal(108, outer.Transform.SizeDelta.Y);
     }
