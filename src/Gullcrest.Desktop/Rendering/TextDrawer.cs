@@ -10,9 +10,6 @@ namespace Gullcrest.Desktop.Rendering;
 /// <summary>Draws a text element: coloured runs, wrapped to its rectangle, aligned, outlined, cut to its visible characters.</summary>
 public sealed class TextDrawer(FontLibrary fonts)
 {
-    /// <summary>Line pitch as a multiple of the font size.</summary>
-    public const float LineSpacing = 1.15f;
-
     // The outline is the text drawn at the four diagonal corners, at half the glyphs of eight directions (glyph
     // count is what a software renderer pays for). Corners at 0.75 of the width keep the ring about as thick on
     // the diagonals as on the sides, so small texts do not run together.
@@ -27,6 +24,8 @@ public sealed class TextDrawer(FontLibrary fonts)
     {
         public IReadOnlyList<TextRun>? Runs;
         public float PixelSize;
+        public float MinPixelSize;
+        public float FittedPixelSize;
         public Rect Box;
         public bool Bold;
         public TextAlignment Alignment;
@@ -39,38 +38,45 @@ public sealed class TextDrawer(FontLibrary fonts)
         var alpha = text.Color.A * groupAlpha;
         if (alpha <= 0 || text.Content.Length == 0 || text.MaxVisibleCharacters == 0) return;
         var atlas = fonts.For(text.Bold);
-        var pixelSize = text.FontSize * viewport.Scale;
+        // Texts grow and shrink with their objects, as images do: a tab that swells when opened keeps its label's lines.
+        var scale = viewport.Scale * text.Transform.WorldScale.Y;
+        var pixelSize = text.FontSize * scale;
         if (pixelSize <= 0) return;
         var rect = viewport.ToWindow(text.Transform.WorldRect);
-        var laidOut = LayOut(text, atlas, rect, pixelSize);
+        var laidOut = LayOut(text, atlas, rect, pixelSize, text.MinFontSize * scale);
         var (lines, origins) = (laidOut.Lines, laidOut.Origins);
+        pixelSize = laidOut.FittedPixelSize;
 
         if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
         {
             var outline = ColorConversion.ToRaylib(text.OutlineColor, text.OutlineColor.A * alpha);
-            var reach = text.OutlineWidth * viewport.Scale;
+            var reach = text.OutlineWidth * scale;
             foreach (var direction in OutlineDirections)
                 DrawGlyphs(text, atlas, lines, origins, direction * reach, pixelSize, outline, alpha);
         }
         DrawGlyphs(text, atlas, lines, origins, Vector2.Zero, pixelSize, null, alpha);
     }
 
-    private LaidOut LayOut(Text text, GlyphAtlas atlas, Rect rect, float pixelSize)
+    private LaidOut LayOut(Text text, GlyphAtlas atlas, Rect rect, float pixelSize, float minPixelSize)
     {
         var laidOut = layouts.GetOrCreateValue(text);
         var runs = text.Runs;
-        if (ReferenceEquals(laidOut.Runs, runs) && laidOut.PixelSize == pixelSize && laidOut.Box == rect && laidOut.Bold == text.Bold
-            && laidOut.Alignment == text.Alignment)
+        if (ReferenceEquals(laidOut.Runs, runs) && laidOut.PixelSize == pixelSize && laidOut.MinPixelSize == minPixelSize && laidOut.Box == rect
+            && laidOut.Bold == text.Bold && laidOut.Alignment == text.Alignment)
             return laidOut;
         laidOut.Runs = runs;
         laidOut.PixelSize = pixelSize;
+        laidOut.MinPixelSize = minPixelSize;
         laidOut.Box = rect;
         laidOut.Bold = text.Bold;
         laidOut.Alignment = text.Alignment;
-        laidOut.Lines = TextLayout.Build(runs, c => atlas.Advance(c, pixelSize), text.WrapWords ? rect.Width : float.PositiveInfinity);
-        laidOut.Origins = LineOrigins(laidOut.Lines, rect, pixelSize, text.Alignment);
+        (laidOut.Lines, laidOut.FittedPixelSize) = TextLayout.BuildFitted(runs, atlas.Advance,
+            text.WrapWords ? rect.Width : float.PositiveInfinity, rect, pixelSize, minPixelSize);
+        laidOut.Origins = LineOrigins(laidOut.Lines, rect, laidOut.FittedPixelSize, text.Alignment);
         return laidOut;
     }
+
+
 
     private static void DrawGlyphs(Text text, GlyphAtlas atlas, List<TextLine> lines, Vector2[] origins, Vector2 offset, float pixelSize,
         RaylibColor? outline, float alpha)
@@ -88,8 +94,8 @@ public sealed class TextDrawer(FontLibrary fonts)
     /// <summary>Top-left corner of each line's box, placed by the alignment inside the rectangle.</summary>
     private static Vector2[] LineOrigins(List<TextLine> lines, Rect rect, float pixelSize, TextAlignment alignment)
     {
-        var pitch = pixelSize * LineSpacing;
-        var blockHeight = (lines.Count - 1) * pitch + pixelSize;
+        var pitch = pixelSize * TextLayout.LineSpacing;
+        var blockHeight = TextLayout.BlockHeight(lines.Count, pixelSize);
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;
         var top = rect.Y + (rect.Height - blockHeight) * row / 2f;

@@ -1,5 +1,6 @@
 using System.Text;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Lifecycle;
 
 namespace Gullcrest.Desktop.Rendering;
 
@@ -34,8 +35,46 @@ public sealed class TextLine
 /// </summary>
 public static class TextLayout
 {
-    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth)
+    /// <summary>Line pitch as a multiple of the font size.</summary>
+    public const float LineSpacing = 1.15f;
+
+    // Small steps, so a label that only just overflows loses little of its size.
+    private const float ShrinkStep = 0.94f;
+
+    public static float BlockHeight(int lineCount, float pixelSize) => (lineCount - 1) * pixelSize * LineSpacing + pixelSize;
+
+    /// <summary>
+    /// Lays the text out at <paramref name="pixelSize"/> and, while it overflows the box or splits a word and is above
+    /// <paramref name="minPixelSize"/> (0: never), again at a smaller size. Returns the lines and the size used.
+    /// </summary>
+    public static (List<TextLine> Lines, float PixelSize) BuildFitted(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf,
+        float maxWidth, Rect box, float pixelSize, float minPixelSize)
     {
+        var size = pixelSize;
+        var lines = Build(runs, c => advanceOf(c, size), maxWidth, out var brokeInsideWord);
+        while (minPixelSize > 0 && size > minPixelSize && (brokeInsideWord || !Fits(lines, box, size)))
+        {
+            size = Math.Max(minPixelSize, size * ShrinkStep);
+            lines = Build(runs, c => advanceOf(c, size), maxWidth, out brokeInsideWord);
+        }
+        return (lines, size);
+    }
+
+    private static bool Fits(List<TextLine> lines, Rect box, float pixelSize)
+    {
+        if (BlockHeight(lines.Count, pixelSize) > box.Height + 0.5f) return false;
+        foreach (var line in lines)
+            if (line.Width > box.Width + 0.5f) return false;
+        return true;
+    }
+
+    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth) =>
+        Build(runs, advanceOf, maxWidth, out _);
+
+    /// <param name="brokeInsideWord">Set when a word wider than the box had to be split: a text that may shrink shrinks instead.</param>
+    private static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth, out bool brokeInsideWord)
+    {
+        brokeInsideWord = false;
         var lines = new List<TextLine> { new() };
         var breakAt = -1;
         var characterIndex = 0;
@@ -62,6 +101,7 @@ public static class TextLayout
                 if (IsIdeograph(codepoint)) breakAt = line.Glyphs.Count;
                 if (!isSpace && line.Glyphs.Count > 0 && x + advance > maxWidth)
                 {
+                    brokeInsideWord |= breakAt <= 0;
                     line = Wrap(lines, breakAt > 0 ? breakAt : line.Glyphs.Count);
                     x = line.Glyphs.Count == 0 ? 0 : line.Glyphs[^1].Right;
                     breakAt = -1;

@@ -1,6 +1,7 @@
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Upgrades;
@@ -26,6 +27,7 @@ public sealed class GameContent
         var art = new ContentArtCheck(root);
         art.Currencies(currenciesFile, Currencies);
         art.Upgrades(upgradesFolder, Upgrades);
+        MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
     }
 
     public string Root { get; }
@@ -37,6 +39,7 @@ public sealed class GameContent
     public IAPItem[] Products { get; }
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }
+    public MenuTabCatalog MenuTabs { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -8,6 +8,7 @@ using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Core.Presentation;
@@ -63,17 +64,17 @@ public static class BattleAreaBuilder
     {
         var backdrop = UiFactory.Node(runtime, "Background", battle, UiFactory.TopLeft, new Vector2(0, -BackgroundRaise), RectTransform.CanvasSize);
         backdrop.Transform.Pivot = Vector2.Zero;
-        battle.AddComponent(new BackgroundWorld { background = backdrop.AddImage(Color.White, BackgroundWorld.BackgroundKey(0), raycastTarget: false) });
+        battle.AddComponent(new BackgroundWorld { background = backdrop.AddImage(Palette.Untinted, BackgroundWorld.BackgroundKey(0), raycastTarget: false) });
 
-        var far = WaveRig.Build(runtime, "FarWaves", battle, 598, 160, new Color(0.82f, 0.9f, 1f, 0.9f));
-        var near = WaveRig.Build(runtime, "NearWaves", battle, 670, 230, Color.White);
+        var far = WaveRig.Build(runtime, "FarWaves", battle, 598, 160, Palette.FarWaves);
+        var near = WaveRig.Build(runtime, "NearWaves", battle, 670, 230, Palette.Untinted);
         battle.AddComponent(new WavesWorldAnimationSetter { waves = new[] { far, near } });
     }
 
     private static void BuildEnemy(EngineRuntime runtime, GameObject battle)
     {
         var enemy = UiFactory.Node(runtime, "Enemy", battle, UiFactory.TopLeft, EnemyCentre, EnemySize);
-        var name = UiFactory.Label(runtime, "EnemyName", battle, UiFactory.TopLeft, new Vector2(EnemyCentre.X, 385), new Vector2(900, 56), "", 44, Color.White, bold: true, outline: 5);
+        var name = UiFactory.Label(runtime, "EnemyName", battle, UiFactory.TopLeft, new Vector2(EnemyCentre.X, 385), new Vector2(900, 56), "", TextStyles.EnemyName);
         enemy.AddComponent(new EnemyDisplay { skeleton = EnemyRig.Build(runtime, enemy), nameText = name });
 
         var death = UiFactory.Node(runtime, "EnemyDeath", battle, UiFactory.TopLeft, EnemyCentre, Vector2.Zero);
@@ -86,7 +87,7 @@ public static class BattleAreaBuilder
     {
         var deck = UiFactory.Node(runtime, "Deck", battle, UiFactory.TopLeft, new Vector2(0, DeckTop), new Vector2(Size.X, 400));
         deck.Transform.Pivot = Vector2.Zero;
-        deck.AddImage(Color.White, "ship/deck", raycastTarget: false);
+        deck.AddImage(Palette.Untinted, "ship/deck", raycastTarget: false);
 
         var crew = UiFactory.Layer(runtime, "Crew", battle).AddComponent<CrewDisplay>();
 
@@ -117,7 +118,7 @@ public static class BattleAreaBuilder
         var chestObject = UiFactory.Node(runtime, "BonusChest", battle, UiFactory.TopLeft, new Vector2(945, 610), new Vector2(170, 150));
         chestObject.AddComponent(new CircleTapArea { Radius = 85 });
         var visual = UiFactory.Layer(runtime, "Visual", chestObject);
-        visual.AddImage(Color.White, "chest/closed", raycastTarget: false).PreserveAspect = true;
+        visual.AddImage(Palette.Untinted, "chest/closed", raycastTarget: false).PreserveAspect = true;
         chestObject.AddComponent(new BonusChestDisplay { visual = visual, popupParent = hud });
     }
 
@@ -132,7 +133,7 @@ public static class BattleAreaBuilder
     private static Prefab CoinTemplate() => new("Coin", coin =>
     {
         coin.Transform.Place(UiFactory.TopLeft, Vector2.Zero, new Vector2(72, 72));
-        coin.AddImage(Color.White, "coin", ImageShape.Ellipse, raycastTarget: false);
+        coin.AddImage(Palette.Untinted, "coin", ImageShape.Ellipse, raycastTarget: false);
         coin.AddComponent<Body2D>();
         coin.AddComponent(new CircleTapArea { Radius = 44 });
         coin.AddComponent<Coin>();
@@ -148,7 +149,7 @@ public static class BattleAreaBuilder
     private static Prefab DamageTextTemplate() => new("TapDamageText", text =>
     {
         text.Transform.Place(UiFactory.TopLeft, Vector2.Zero, new Vector2(400, 80));
-        text.AddLabel("", TapDamageText.RegularFontSize, Color.White, bold: true, outline: 4);
+        text.AddText("", TextStyles.DamageNumber);
         text.AddComponent<TapDamageText>();
     });
 }

@@ -8,6 +8,8 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Services.Purchases;
+using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Core.Presentation;
 
@@ -70,29 +72,27 @@ public static class LoadingSceneBuilder
         };
     }
 
+    /// <summary>The title, the progress bar under it and a tip near the bottom, spread over the screen's height.</summary>
     private static void BuildLoadingScreen(EngineRuntime runtime)
     {
         var screen = runtime.CreateObject("LoadingScreen");
         screen.Transform.Stretch();
-        screen.AddComponent<Image>().Color = new Color(0.04f, 0.1f, 0.22f);
+        screen.AddImage(Palette.Night);
         var loadingScreen = screen.AddComponent<LoadingScreen>();
 
-        var title = runtime.CreateObject("Title", screen);
-        title.Transform.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000, 220));
-        title.AddComponent(new Text { Content = "Gullcrest", FontSize = 150, Bold = true, Color = new Color(1f, 0.86f, 0.45f), OutlineWidth = 6, OutlineColor = new Color(0.2f, 0.1f, 0.02f) });
+        UiFactory.Node(runtime, "Title", screen, new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(1000, 220))
+            .AddText("Gullcrest", TextStyles.LoadingTitle);
+        UiFactory.Node(runtime, "Tip", screen, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900, 160))
+            .AddText("", TextStyles.LoadingTip)
+            .GameObject.AddComponent(new LanguageText { SCREEN = "Loading", ID = runtime.Random.Range(FirstTip, LastTip + 1) });
 
-        var tip = runtime.CreateObject("Tip", screen);
-        tip.Transform.Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900, 160));
-        tip.AddComponent(new Text { FontSize = 44, Color = new Color(0.85f, 0.9f, 1f) });
-        tip.AddComponent(new LanguageText { SCREEN = "Loading", ID = runtime.Random.Range(FirstTip, LastTip + 1) });
-
-        var barBack = runtime.CreateObject("ProgressBack", screen);
-        barBack.Transform.Place(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(700, 56));
-        barBack.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 28, Color = new Color(0.02f, 0.05f, 0.12f), OutlineWidth = 4, OutlineColor = new Color(0.9f, 0.75f, 0.4f) });
-        var barFill = runtime.CreateObject("ProgressFill", barBack);
-        barFill.Transform.Stretch();
+        var barBack = UiFactory.Node(runtime, "ProgressBack", screen, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(700, 56));
+        barBack.AddFrame(Palette.DeepNight, 28, 4, Palette.Gold);
+        var barFill = UiFactory.Layer(runtime, "ProgressFill", barBack);
         barFill.Transform.SizeDelta = new Vector2(-16, -16);
-        var fill = barFill.AddComponent(new Image { Shape = ImageShape.RoundedRectangle, CornerRadius = 20, Color = new Color(0.95f, 0.7f, 0.2f), FillMethod = FillMethod.Horizontal, FillAmount = 0 });
+        var fill = barFill.AddFrame(Palette.Gold, 20, 0, Palette.Gold);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
         screen.AddComponent(new LoadingProgressBar { loadingScreen = loadingScreen, fill = fill });
     }
 }

@@ -32,7 +32,7 @@ public static class MainSceneBuilder
 
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
-        var menus = MenuAreaBuilder.Build(runtime);
+        var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
         context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];

@@ -43,6 +43,6 @@ public sealed class SaveProblemWindow : Component
         var root = Runtime.CreateObject(WindowName, GameObject);
         var frame = PopupWindowBuilder.Build(root, LM.GetText(termTitle), message);
         var popUp = root.AddComponent<PopUp>();
-        PopupWindowBuilder.AddConfirmButton(frame, CloseButtonName, LM.GetText(termClose), 0).OnClick += popUp.Destroy;
+        PopupWindowBuilder.AddConfirmButton(frame, CloseButtonName, LM.GetText(termClose)).OnClick += popUp.Destroy;
     }
 }

@@ -5,6 +5,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Upgrades.ActiveSkills;
 using Gullcrest.Game.Upgrades.Items;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
 
@@ -21,7 +22,7 @@ public sealed class ActiveSkillButton : SoftCurrencyShopItemDisplay
     public Button? button;
     public RefreshSkillWithGemsButton? refreshButton;
     public Color cooldownTextColor = new(1, 235 / 255f, 4 / 255f);
-    public Color durationTextColor = Color.White;
+    public Color durationTextColor = Palette.Light;
 
     private ActiveSkill? skill;
 

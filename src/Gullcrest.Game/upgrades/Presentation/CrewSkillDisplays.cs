@@ -6,6 +6,7 @@ using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Upgrades.Crew;
 using Gullcrest.Game.Upgrades.CrewSkills;
 using Gullcrest.Game.Upgrades.Items;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
 
@@ -43,7 +44,7 @@ public sealed class CrewSkillDisplay : CrewSkillEntryDisplay
         var locked = Member.Level < level;
         levelText!.Content = level.ToString(Utilities.Culture);
         image!.Sprite = EntrySkill.Icon;
-        image.Color = locked ? new Color(0, 0, 0, 1) : Color.White;
+        image.Color = locked ? Palette.Silhouette : Palette.Untinted;
         levelText.GameObject.SetActive(locked);
         if (statusText != null) statusText.Content = locked ? string.Format(Utilities.Culture, LM.GetText(termUnlocksAt), level) : LM.GetText(termUnlocked);
     }

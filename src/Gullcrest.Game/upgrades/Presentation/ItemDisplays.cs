@@ -43,60 +43,6 @@ public sealed class CrewMemberDescriptionDisplay : SoftCurrencyShopItemDisplay
     }
 }
 
-/// <summary>
-/// A display that also refreshes when the buy amount changes; its text shows only for single levels. A list
-/// mixing item kinds holds one per kind, and each leaves the text to the others for items not of its kind.
-/// </summary>
-public abstract class NextLevelDisplay : LevelFollowingItemDisplay
-{
-    public Text? text;
-
-    private ClickerPlayerMoney? money;
-
-    protected ClickerPlayerMoney Money => money ??= ServiceLocator.Current!.Get<ClickerPlayerMoney>();
-
-    protected override void OnCreate() => Money.onBuyAmountChanged += Initialize;
-
-    protected override void OnDestroy()
-    {
-        if (money != null) money.onBuyAmountChanged -= Initialize;
-        base.OnDestroy();
-    }
-
-    protected override void UpdateDisplay()
-    {
-        if (ShowsItem) text!.Content = Money.BuyAmount == 1 ? NextLevelText(item!.Level + 1) : "";
-    }
-
-    protected abstract bool ShowsItem { get; }
-
-    protected abstract string NextLevelText(int nextLevel);
-}
-
-/// <summary>A skill or evolution notice when the next crew level is special, else its damage per second.</summary>
-public sealed class CrewNextLevelDamagePerSecondDisplay : NextLevelDisplay
-{
-    private const string termNewSkill = "UI_11";
-    private const string termEvolution = "UI_15";
-
-    protected override bool ShowsItem => item is CrewMember;
-
-    protected override string NextLevelText(int nextLevel)
-    {
-        var crewMember = (CrewMember)item!;
-        if (crewMember.IsSkillLevel(nextLevel)) return LM.GetText(termNewSkill);
-        if (crewMember.IsEvolutionLevel(nextLevel)) return LM.GetText(termEvolution);
-        return Utilities.ParseNumber(crewMember.GetDamagePerSecond(nextLevel)) + NumberUnits.DamagePerSecond;
-    }
-}
-
-public sealed class CaptainNextLevelDamagePerTapDisplay : NextLevelDisplay
-{
-    protected override bool ShowsItem => item is Captain;
-
-    protected override string NextLevelText(int nextLevel) => Utilities.ParseNumber(((Captain)item!).GetDamagePerTap(nextLevel)) + NumberUnits.DamagePerTap;
-}
-
 /// <summary>A display that follows what its row would buy: it refreshes after each update of the row.</summary>
 public abstract class RowFollowingItemDisplay : SoftCurrencyShopItemDisplay
 {
@@ -119,6 +65,41 @@ public abstract class RowFollowingItemDisplay : SoftCurrencyShopItemDisplay
     }
 
     protected int RowQuantity => shopButton?.CurrentQuantity ?? 0;
+}
+
+/// <summary>
+/// What the levels the row would buy add, as "+" and the gain: one level at buy amount 1, else as many as the
+/// row counts (at least one, so a row the gold does not reach yet still says what a level brings). A list mixing
+/// item kinds holds one per kind, and each leaves the text to the others for items not of its kind.
+/// </summary>
+public abstract class NextLevelDisplay : RowFollowingItemDisplay
+{
+    public Text? text;
+
+    private int shownLevel = -1;
+    private int shownLevels = -1;
+
+    public override void SetItem(SoftCurrencyBuyable newItem)
+    {
+        shownLevel = -1;
+        base.SetItem(newItem);
+    }
+
+    protected override void UpdateDisplay()
+    {
+        if (!ShowsItem) return;
+        var levels = Math.Max(1, RowQuantity);
+        // The row refreshes on every change of the gold; the text is rebuilt only when what it says changes.
+        if (item!.Level == shownLevel && levels == shownLevels) return;
+        (shownLevel, shownLevels) = (item.Level, levels);
+        text!.Content = item.Level >= item.maxLevel ? "" : GainText(levels);
+    }
+
+    protected abstract bool ShowsItem { get; }
+
+    protected abstract string GainText(int levels);
+
+    protected static string Gain(double from, double to) => "+" + Utilities.ParseNumber(to - from);
 }
 
 /// <summary>The special button picture when the levels the row would buy end on a skill or evolution level.</summary>
@@ -164,5 +145,34 @@ public sealed class SoftCurrencyBuyAmountDisplay : RowFollowingItemDisplay
         }
         shownQuantity = -1;
         text!.Content = item!.Level == 0 && hireText.Length > 0 ? hireText : singleLevelText;
+    }
+}
+
+/// <summary>A skill or evolution notice when the single next crew level is special, else the damage per second the levels add.</summary>
+public sealed class CrewNextLevelDamagePerSecondDisplay : NextLevelDisplay
+{
+    private const string termNewSkill = "UI_11";
+    private const string termEvolution = "UI_15";
+
+    protected override bool ShowsItem => item is CrewMember;
+
+    protected override string GainText(int levels)
+    {
+        var crewMember = (CrewMember)item!;
+        var level = crewMember.Level;
+        if (levels == 1 && crewMember.IsSkillLevel(level + 1)) return LM.GetText(termNewSkill);
+        if (levels == 1 && crewMember.IsEvolutionLevel(level + 1)) return LM.GetText(termEvolution);
+        return Gain(crewMember.GetDamagePerSecond(level), crewMember.GetDamagePerSecond(level + levels)) + NumberUnits.DamagePerSecond;
+    }
+}
+
+public sealed class CaptainNextLevelDamagePerTapDisplay : NextLevelDisplay
+{
+    protected override bool ShowsItem => item is Captain;
+
+    protected override string GainText(int levels)
+    {
+        var captain = (Captain)item!;
+        return Gain(captain.GetDamagePerTap(captain.Level), captain.GetDamagePerTap(captain.Level + levels)) + NumberUnits.DamagePerTap;
     }
 }

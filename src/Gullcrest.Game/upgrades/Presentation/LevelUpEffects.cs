@@ -4,6 +4,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 using Gullcrest.Game.Upgrades.Crew;
 using Gullcrest.Game.Upgrades.Items;
 
@@ -13,17 +14,15 @@ namespace Gullcrest.Game.Upgrades.Presentation;
 public sealed class RingLevelUpEffectPlayer : Component, ILevelUpEffectPlayer
 {
     private const float Duration = 0.45f;
-    private static readonly Color RegularColor = new(1f, 1f, 0.85f, 0.9f);
-    private static readonly Color SpecialColor = new(1f, 0.8f, 0.2f, 1f);
 
-    public void PlayRegular(GameObject at) => Play(at, RegularColor, 1.5f);
+    public void PlayRegular(GameObject at) => Play(at, Palette.LevelUpRing, 1.5f);
 
-    public void PlaySpecial(GameObject at) => Play(at, SpecialColor, 2.2f);
+    public void PlaySpecial(GameObject at) => Play(at, Palette.SpecialLevelUpRing, 2.2f);
 
     private void Play(GameObject at, Color color, float scale)
     {
         var ring = UiFactory.Layer(Runtime, "LevelUpRing", at);
-        var image = ring.AddImage(new Color(0, 0, 0, 0), shape: ImageShape.Ellipse, raycastTarget: false);
+        var image = ring.AddImage(Palette.Invisible, shape: ImageShape.Ellipse, raycastTarget: false);
         image.OutlineWidth = 10;
         image.OutlineColor = color;
         ring.Transform.LocalScale = new Vector2(0.6f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Clicker.Gold;
@@ -17,14 +18,13 @@ public sealed class ShopButtonUnlocker : Component, IPreparable
 {
     public SoftCurrencyBuyable[] shopItems = Array.Empty<SoftCurrencyBuyable>();
     public Prefab? rowTemplate;
-    /// <summary>The list's content object; rows are its children, laid out top to bottom.</summary>
+    /// <summary>The list's content object; rows are its children, stacked top to bottom by its layout.</summary>
     public GameObject? content;
     public ScrollView? scrollView;
     public ShopButtonBackgroundSetter? shopItemsBackgroundSetter;
     public int lastUnlockedItem = -1;
     public List<SoftCurrencyShopButton> ShopButtons = new();
     public bool initialized;
-    public float rowSpacing = 10;
     /// <summary>Ids of the items whose rows ask for confirmation before buying.</summary>
     public HashSet<string> confirmedItems = new();
 
@@ -84,25 +84,16 @@ public sealed class ShopButtonUnlocker : Component, IPreparable
             ShopButtons.Add(row);
         }
         else row.GameObject.SetActive(true);
-        Layout();
+        var rows = Rows;
+        // Arranged now, not at the end of the frame: the scroll below needs the new length.
+        rows.Arrange();
         // The new row pushes the others down; scrolling by its height keeps what the player looks at in place.
-        if (keepScroll) scrollView?.ScrollBy(new Vector2(0, row.Transform.SizeDelta.Y + rowSpacing));
+        if (keepScroll) scrollView?.ScrollBy(new Vector2(0, row.Transform.SizeDelta.Y + rows.Spacing));
     }
 
-    /// <summary>Stacks the shown rows from the top and sizes the content to them.</summary>
-    public void Layout()
-    {
-        var list = content ?? throw new InvalidOperationException("The shop list has no content object.");
-        var y = 0f;
-        foreach (var child in list.Children)
-        {
-            if (!child.ActiveSelf || child.IsDestroyed) continue;
-            var height = child.Transform.SizeDelta.Y;
-            child.Transform.AnchoredPosition = new Vector2(0, y);
-            y += height + rowSpacing;
-        }
-        list.Transform.SizeDelta = new Vector2(list.Transform.SizeDelta.X, Math.Max(0, y - rowSpacing));
-    }
+    private StackLayout Rows =>
+        (content ?? throw new InvalidOperationException("The shop list has no content object.")).GetComponent<StackLayout>()
+        ?? throw new InvalidOperationException($"The shop list \"{content.Name}\" does not stack its rows.");
 
     protected override void OnEnable()
     {
@@ -123,7 +114,7 @@ public sealed class ShopButtonUnlocker : Component, IPreparable
     private void Reinitialize()
     {
         foreach (var row in ShopButtons) row.GameObject.SetActive(false);
-        Layout();
+        Rows.Arrange();
         scrollView?.ScrollTo(Vector2.Zero);
         money!.onMoneyChanged -= OnMoneyChanged;
         listening = false;

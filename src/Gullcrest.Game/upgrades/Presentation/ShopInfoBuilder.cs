@@ -1,11 +1,13 @@
 using Gullcrest.Game.Clicker.Presentation;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
 
@@ -16,47 +18,39 @@ public static class ShopInfoBuilder
     public const double FameOfferQuantity = 10;
     public const double FameOfferCost = 100;
     private const string termFame = "UI_2";
+    private const float LineHeight = 36;
 
-    /// <summary>Tap damage and crew damage per second, one above the other at the left of the title bar.</summary>
-    public static void BuildDamageTotals(EngineRuntime runtime, GameObject panel)
+    /// <summary>Tap damage and crew damage per second, one above the other in the title bar's start slot.</summary>
+    public static void BuildDamageTotals(EngineRuntime runtime, GameObject slot)
     {
-        AttributeLine(runtime, panel, "TapDamageTotal", "TapDamage", NumberUnits.DamagePerTap, 28);
-        AttributeLine(runtime, panel, "CrewDpsTotal", "CrewDamagePerSecond", NumberUnits.DamagePerSecond, 64);
+        slot.Stack(LayoutAxis.Vertical, alignment: LayoutAlignment.Center, stretchChildren: true);
+        AttributeLine(runtime, slot, "TapDamageTotal", "TapDamage", NumberUnits.DamagePerTap);
+        AttributeLine(runtime, slot, "CrewDpsTotal", "CrewDamagePerSecond", NumberUnits.DamagePerSecond);
     }
 
-    public static void BuildFameTotal(EngineRuntime runtime, GameObject panel)
+    public static void BuildFameTotal(EngineRuntime runtime, GameObject slot)
     {
-        UiFactory.Node(runtime, "FameIcon", panel, UiFactory.TopLeft, new Vector2(56, 46), new Vector2(50, 50))
-            .AddImage(Color.White, "icons/fame", raycastTarget: false);
-        var text = UiFactory.Label(runtime, "FameTotal", panel, UiFactory.TopLeft, new Vector2(180, 46), new Vector2(180, 50), "", 30, Color.White, bold: true, outline: 3);
-        text.Alignment = TextAlignment.MiddleLeft;
-        panel.AddComponent(new FameTextDisplay { text = text });
+        slot.Stack(LayoutAxis.Horizontal, Metrics.Gap);
+        UiFactory.Item(runtime, "FameIcon", slot, new Vector2(50, 50)).AddImage(Palette.Untinted, "icons/fame", raycastTarget: false);
+        var text = UiFactory.StackedLabel(runtime, "FameTotal", slot, new Vector2(180, 50), "", TextStyles.SmallCounter);
+        slot.AddComponent(new FameTextDisplay { text = text });
     }
 
     /// <summary>A row that sells fame for gems.</summary>
     public static void BuildFameOffer(EngineRuntime runtime, GameObject content)
     {
-        var row = runtime.CreateObject("FameOffer", content);
-        row.Transform.AnchorMin = Vector2.Zero;
-        row.Transform.AnchorMax = new Vector2(1, 0);
-        row.Transform.Pivot = UiFactory.TopCenter;
-        row.Transform.SizeDelta = new Vector2(0, 130);
-        row.AddImage(Color.White, ShopRowTemplate.RowSprite, ImageShape.RoundedRectangle, raycastTarget: false);
-        UiFactory.Node(runtime, "Icon", row, new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(100, 100))
-            .AddImage(Color.White, "icons/fame", raycastTarget: false);
-        var quantity = UiFactory.Label(runtime, "FameQuantity", row, new Vector2(0, 0.5f), new Vector2(190 + 60, 0), new Vector2(120, 60), "", 44,
-            ShopRowTemplate.Ink, bold: true);
-        quantity.Alignment = TextAlignment.MiddleLeft;
-        var word = UiFactory.Label(runtime, "FameWord", row, new Vector2(0, 0.5f), new Vector2(320 + 150, 0), new Vector2(300, 60), LM.GetText(termFame), 40,
-            ShopRowTemplate.Ink, bold: true);
-        word.Alignment = TextAlignment.MiddleLeft;
-        var button = UiFactory.Node(runtime, FameOfferName, row, new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(270, 110));
-        var image = button.AddImage(Color.White, "ui/button_blue", ImageShape.RoundedRectangle);
-        image.OutlineWidth = 4;
-        image.OutlineColor = ShopRowTemplate.Ink;
+        var row = UiFactory.Item(runtime, "FameOffer", content, new Vector2(0, 130));
+        row.AddImage(Palette.Untinted, ShopRowTemplate.RowSprite, ImageShape.RoundedRectangle, raycastTarget: false);
+        row.Stack(LayoutAxis.Horizontal, 2 * Metrics.Gap, Padding.Symmetric(45, 0));
+        UiFactory.Item(runtime, "Icon", row, new Vector2(100, 100)).AddImage(Palette.Untinted, "icons/fame", raycastTarget: false);
+        var quantity = UiFactory.StackedLabel(runtime, "FameQuantity", row, new Vector2(120, 60), "", TextStyles.RowName.WithSize(44));
+        UiFactory.StackedLabel(runtime, "FameWord", row, new Vector2(300, 60), LM.GetText(termFame), TextStyles.RowName);
+        var button = UiFactory.Node(runtime, FameOfferName, row, UiFactory.MiddleRight, new Vector2(-150, 0), new Vector2(270, 110)).OutOfLayout();
+        button.AddFrame(Palette.Untinted, Metrics.TabRadius, 4, Palette.Ink, "ui/button_blue");
         button.AddComponent<Button>();
-        UiFactory.Node(runtime, "Gem", button, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(56, 56)).AddImage(Color.White, "icons/gem", raycastTarget: false);
-        var cost = UiFactory.Label(runtime, "FameCost", button, UiFactory.Center, new Vector2(26, 0), new Vector2(180, 60), "", 40, Color.White, bold: true, outline: 4);
+        button.Stack(LayoutAxis.Horizontal, Metrics.Gap, Padding.Symmetric(22, 0));
+        UiFactory.Item(runtime, "Gem", button, new Vector2(56, 56)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false);
+        var cost = UiFactory.StackedLabel(runtime, "FameCost", button, new Vector2(170, 60), "", TextStyles.ButtonValue, TextAlignment.MiddleCenter);
         button.AddComponent(new BuyFameButton
         {
             quantity = FameOfferQuantity, cost = FameOfferCost, costText = cost, quantityText = quantity,
@@ -64,10 +58,9 @@ public static class ShopInfoBuilder
         });
     }
 
-    private static void AttributeLine(EngineRuntime runtime, GameObject panel, string name, string attribute, string suffix, float y)
+    private static void AttributeLine(EngineRuntime runtime, GameObject slot, string name, string attribute, string suffix)
     {
-        var text = UiFactory.Label(runtime, name, panel, UiFactory.TopLeft, new Vector2(130, y), new Vector2(200, 36), "", 30, Color.White, bold: true, outline: 3);
-        text.Alignment = TextAlignment.MiddleLeft;
-        panel.AddComponent(new AttributeTextDisplay { attributeName = attribute, suffix = suffix, valueText = text });
+        var text = UiFactory.StackedLabel(runtime, name, slot, new Vector2(0, LineHeight), "", TextStyles.SmallCounter);
+        slot.AddComponent(new AttributeTextDisplay { attributeName = attribute, suffix = suffix, valueText = text });
     }
 }

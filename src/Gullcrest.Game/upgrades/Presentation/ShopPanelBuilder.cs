@@ -1,11 +1,14 @@
+using System.Globalization;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Confirmations;
 using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Ui.Theme;
 using Gullcrest.Game.Upgrades.Items;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
@@ -23,27 +26,30 @@ public static class ShopPanelBuilder
     private const string termResetTitle = "ResetScreen_0";
     private const string termResetQuestion = "ResetScreen_10";
     private const double SkillRefreshCost = 10;
+    private static readonly Vector2 SelectorButtonSize = new(180, 70);
 
     /// <returns>The crew skills menu, for the menu installer to register.</returns>
     public static CrewSkillsMenu Build(EngineRuntime runtime, MainMenus menus, UpgradeItems items, PreparableCaller preparables)
     {
         var effects = menus.Root.AddComponent<RingLevelUpEffectPlayer>();
         var confirmation = ConfirmationWindow.Template(LM.GetText(termResetTitle), LM.GetText(termResetQuestion));
+        var crewContent = menus.PanelContent(MenuFeatures.Crew);
+        var skillsContent = menus.PanelContent(MenuFeatures.Skills);
 
         SoftCurrencyBuyable[] crewItems = [items.Captain, .. items.CrewMembers];
-        var crew = BuildList(menus.CrewPanelContent, crewItems, ShopRowTemplate.Crew(effects, confirmation));
+        var crew = BuildList(crewContent, crewItems, ShopRowTemplate.Crew(effects, confirmation));
         SoftCurrencyBuyable[] skillItems = [.. items.ActiveSkills, items.WorldReset];
-        var skills = BuildList(menus.SkillsPanelContent, skillItems, ShopRowTemplate.Skills(effects, confirmation, SkillRefreshCost));
+        var skills = BuildList(skillsContent, skillItems, ShopRowTemplate.Skills(effects, confirmation, SkillRefreshCost));
         skills.confirmedItems.Add(items.WorldReset.ID);
         preparables.preparablesMonobehaviour.Add(crew);
         preparables.preparablesMonobehaviour.Add(skills);
 
-        BuildSelector(runtime, menus.CrewPanelContent, CrewSelectorPrefix);
-        BuildSelector(runtime, menus.SkillsPanelContent, SkillsSelectorPrefix);
-        ShopInfoBuilder.BuildDamageTotals(runtime, PanelOf(menus.CrewPanelContent));
-        ShopInfoBuilder.BuildFameTotal(runtime, PanelOf(menus.SkillsPanelContent));
+        BuildSelector(runtime, MainMenus.TitleSlot(crewContent, MainMenus.TitleEndSlot), CrewSelectorPrefix);
+        BuildSelector(runtime, MainMenus.TitleSlot(skillsContent, MainMenus.TitleEndSlot), SkillsSelectorPrefix);
+        ShopInfoBuilder.BuildDamageTotals(runtime, MainMenus.TitleSlot(crewContent, MainMenus.TitleStartSlot));
+        ShopInfoBuilder.BuildFameTotal(runtime, MainMenus.TitleSlot(skillsContent, MainMenus.TitleStartSlot));
         // Made before any row: rows go in on top of the list, so the offer stays at its end.
-        ShopInfoBuilder.BuildFameOffer(runtime, menus.SkillsPanelContent);
+        ShopInfoBuilder.BuildFameOffer(runtime, skillsContent);
         return CrewSkillsWindowBuilder.Build(runtime, menus);
     }
 
@@ -59,24 +65,21 @@ public static class ShopPanelBuilder
         });
     }
 
-    private static GameObject PanelOf(GameObject content) =>
-        Menu.GetMenu(content)?.GameObject ?? throw new InvalidOperationException($"The list \"{content.Name}\" is in no panel.");
-
-    /// <summary>A collapsed stack of amount buttons in the panel's title bar that opens downwards over the list.</summary>
-    private static void BuildSelector(EngineRuntime runtime, GameObject content, string namePrefix)
+    /// <summary>A collapsed stack of amount buttons at the end of the panel's title bar that opens downwards over the list.</summary>
+    private static void BuildSelector(EngineRuntime runtime, GameObject slot, string namePrefix)
     {
-        var panel = PanelOf(content);
-        // The panel's title takes the middle of the bar, so the selector keeps to the right end of it.
-        var stack = UiFactory.Node(runtime, namePrefix + "Selector", panel, new Vector2(1, 0), new Vector2(-120, 46), new Vector2(180, 70));
+        // Kept to the slot's far end, clear of the title.
+        var stack = UiFactory.Node(runtime, namePrefix + "Selector", slot, UiFactory.MiddleRight,
+            new Vector2(-SelectorButtonSize.X / 2 - Metrics.Gap, 0), SelectorButtonSize);
         var buttons = new Button[BuyAmounts.Length];
         for (var i = 0; i < BuyAmounts.Length; i++)
         {
             var amount = BuyAmounts[i];
             var caption = amount == -1 ? LM.GetText(termMax) : "x" + amount;
-            var name = namePrefix + (amount == -1 ? "Max" : amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            buttons[i] = UiFactory.TextButton(runtime, name, stack, UiFactory.Center, Vector2.Zero, new Vector2(180, 70), caption,
-                Color.White, "ui/button_orange");
+            var name = namePrefix + (amount == -1 ? "Max" : amount.ToString(CultureInfo.InvariantCulture));
+            buttons[i] = UiFactory.TextButton(runtime, name, stack, UiFactory.Center, Vector2.Zero, SelectorButtonSize, caption,
+                Palette.Untinted, "ui/button_orange");
         }
-        stack.AddComponent(new BuyGroupSelector { buttons = buttons, buyAmounts = BuyAmounts, distanceBetweenButtons = 86 });
+        stack.AddComponent(new BuyGroupSelector { buttons = buttons, buyAmounts = BuyAmounts, distanceBetweenButtons = SelectorButtonSize.Y + 16 });
     }
 }

@@ -59,6 +59,26 @@ public class CrewSkillsAndActiveSkillRowTests : IDisposable
     }
 
     [Fact]
+    public void The_crew_skills_list_scrolls_down_to_its_last_entry_and_opens_at_its_top_again()
+    {
+        var icon = Part(Hub.crewMembers[0].ID, "Icon").Transform.WorldRect.Center;
+        host.Driver.Tap(icon);
+        host.Driver.Frames(2);
+        var view = host.Driver.Find("CrewSkillsList").GetComponent<ScrollView>()!;
+        var last = host.Driver.Find("CrewSkillEntry" + (CrewSkillsWindowBuilder.Entries - 1)).Transform;
+        Assert.False(view.Transform.WorldRect.Contains(last.WorldRect.Center));
+
+        view.ScrollTo(new System.Numerics.Vector2(0, float.MaxValue));
+        Assert.True(view.Transform.WorldRect.Contains(last.WorldRect.Center));
+
+        host.Driver.Click(CrewSkillsWindowBuilder.CloseButtonName);
+        host.Driver.Frames(2);
+        host.Driver.Tap(icon);
+        host.Driver.Frames(2);
+        Assert.Equal(0, view.Offset.Y);
+    }
+
+    [Fact]
     public void A_skill_row_fires_its_skill_shows_the_time_left_and_ends_the_cooldown_for_gems()
     {
         var skill = Hub.activeSkills[0];

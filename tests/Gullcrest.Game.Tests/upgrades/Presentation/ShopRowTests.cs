@@ -12,6 +12,7 @@ using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Tests.Clicker;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Upgrades.Crew;
 using Gullcrest.Game.Upgrades.Items;
 using Gullcrest.Game.Upgrades.Presentation;
 
@@ -134,14 +135,43 @@ public class ShopRowTests : IDisposable
         Assert.Equal(10, Shop(crew).CurrentQuantity);
         Assert.Equal(crew.GetBulkCost(1, 10), Shop(crew).CurrentCost);
         Assert.Equal("x10", RowText(crew, "Caption"));
-        // The next-level effect is only for single levels.
-        Assert.Equal("", RowText(crew, "Effect"));
+        Assert.Equal(DpsGain(crew, 0, 10), RowText(crew, "Effect"));
 
         SelectAmount("1");
         Assert.Equal(1, Shop(crew).CurrentQuantity);
         Assert.Equal(crew.GetCost(1), Shop(crew).CurrentCost);
         Assert.NotEqual("x10", RowText(crew, "Caption"));
         Assert.EndsWith(" DPS", RowText(crew, "Effect"));
+    }
+
+    private static string DpsGain(SoftCurrencyBuyable item, int from, int to)
+    {
+        var crewMember = (CrewMember)item;
+        return "+" + Utilities.ParseNumber(crewMember.GetDamagePerSecond(to) - crewMember.GetDamagePerSecond(from)) + " DPS";
+    }
+
+    [Fact]
+    public void The_gain_line_adds_up_what_the_levels_the_row_would_buy_bring_in_every_buy_mode_and_goes_blank_at_the_last_level()
+    {
+        var crew = Crew(0);
+        crew.SetLevel(3);
+        Assert.Equal(DpsGain(crew, 3, 4), RowText(crew, "Effect"));
+        var captain = (Captain)Captain;
+        Assert.Equal("+" + Utilities.ParseNumber(captain.GetDamagePerTap(captain.Level + 1) - captain.GetDamagePerTap(captain.Level)) + " DPT",
+            RowText(captain, "Effect"));
+
+        Money.SetMoney(crew.GetBulkCost(4, 5));
+        SelectAmount("Max");
+        Assert.Equal(5, Shop(crew).CurrentQuantity);
+        Assert.Equal(DpsGain(crew, 3, 8), RowText(crew, "Effect"));
+        // Gold for no level at all: the row still says what the next one brings.
+        Money.SetMoney(0);
+        host.Driver.RunFor(0.6f);
+        Assert.Equal(DpsGain(crew, 3, 4), RowText(crew, "Effect"));
+
+        crew.maxLevel = 4;
+        crew.SetLevel(4);
+        Assert.Equal("", RowText(crew, "Effect"));
     }
 
     [Fact]
