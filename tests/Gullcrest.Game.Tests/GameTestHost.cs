@@ -2,16 +2,28 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Testing;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Tutorial;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gullcrest.Game.Tests;
 
-/// <summary>The real game on a headless runtime with a fresh data folder and a fake clock.</summary>
+/// <summary>
+/// The real game on a headless runtime with a fresh data folder and a fake clock. Unless asked for a new player,
+/// the folder starts as that of a player past the first world reset who has seen every tutorial, so that no
+/// tutorial covers the screen and every tab is open.
+/// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, IRandomSource? random = null, IDataFiles? files = null)
+    private readonly bool newPlayer;
+    private readonly IDataFiles? files;
+
+    public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, IRandomSource? random = null, IDataFiles? files = null,
+        bool newPlayer = false)
     {
+        this.newPlayer = newPlayer;
+        this.files = files;
         ServiceLocator.Reset();
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "gullcrest-game-tests", Guid.NewGuid().ToString("N"));
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
@@ -28,7 +40,23 @@ public sealed class GameTestHost : IDisposable
 
     public static string ContentRoot => Path.Join(RepositoryRoot, "content");
 
-    public void Start() => GameBootstrap.Start(Runtime, ContentRoot);
+    public void Start()
+    {
+        if (!newPlayer) SeedSeasonedPlayer();
+        GameBootstrap.Start(Runtime, ContentRoot);
+    }
+
+    /// <summary>Only into a folder without statistics, so a second start on the same folder reads what the first saved.</summary>
+    private void SeedSeasonedPlayer()
+    {
+        var folder = new DataFolder(DataPath, files);
+        if (File.Exists(Path.Join(DataPath, StatisticsDataManager.FileName))) return;
+        var statistics = new StatisticsDataManager(folder, StatisticsDataManager.FileName, Clock);
+        statistics.Data.worldResets = 1;
+        var tutorials = ContentFile.Load<TutorialDefinition[]>(Path.Join(ContentRoot, "tutorial", TutorialCatalog.FileName));
+        statistics.Data.completedTutorials.AddRange(tutorials.Select(tutorial => tutorial.id));
+        statistics.SaveData();
+    }
 
     /// <summary>Starts the game and plays until the main scene is up.</summary>
     public void StartToMainScene()

@@ -38,11 +38,14 @@ public sealed class UIRaycaster
         var rect = node.Transform.WorldRect;
         if (clips && !rect.Contains(point)) return;
         foreach (var component in node.Components)
-            if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic && rect.Contains(point))
+            if (component is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic && rect.Contains(point) && PassesFilter(node, point))
             {
                 hits.Add(graphic);
                 break;
             }
         foreach (var child in node.Children) Collect(child, point);
     }
+
+    private static bool PassesFilter(GameObject node, Vector2 point) =>
+        node.GetComponent<IRaycastFilter>() is not { } filter || filter.IsRaycastLocationValid(point);
 }

@@ -4,6 +4,7 @@ using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
+using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades;
 
 namespace Gullcrest.Game.Core;
@@ -28,6 +29,8 @@ public sealed class GameContent
         art.Currencies(currenciesFile, Currencies);
         art.Upgrades(upgradesFolder, Upgrades);
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
+        Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
+        FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
     }
 
     public string Root { get; }
@@ -40,6 +43,8 @@ public sealed class GameContent
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }
     public MenuTabCatalog MenuTabs { get; }
+    public TutorialCatalog Tutorials { get; }
+    public FeatureUnlockCatalog FeatureUnlocks { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -92,6 +92,28 @@ public class InterfaceTests
         Assert.False(runtime.Interface.Raycaster.IsOverAnyElement(new Vector2(550, 50)));
     }
 
+    private sealed class HoleFilter : Component, IRaycastFilter
+    {
+        public Rect hole;
+
+        public bool IsRaycastLocationValid(Vector2 canvasPoint) => !hole.Contains(canvasPoint);
+    }
+
+    [Fact]
+    public void A_raycast_filter_lets_the_pointer_through_its_holes_to_what_lies_beneath()
+    {
+        var (_, clicks) = ClickableButton("under", new Vector2(0, 0));
+        var cover = Panel("cover", new Vector2(0, 0), new Vector2(600, 600));
+        cover.AddComponent(new HoleFilter { hole = new Rect(0, 0, 100, 100) });
+
+        driver.Tap(new Vector2(50, 50));
+        driver.Tap(new Vector2(150, 50));
+
+        Assert.Equal(1, clicks());
+        Assert.Equal("cover", runtime.Interface.Raycaster.Topmost(new Vector2(150, 50))!.Name);
+        Assert.Equal("under", runtime.Interface.Raycaster.RaycastAll(new Vector2(50, 50)).Single().Name);
+    }
+
     [Fact]
     public void Dragging_from_a_button_inside_a_scroll_view_scrolls_and_cancels_the_click()
     {

@@ -77,6 +77,7 @@ public class UpgradesPlaythroughTests : IDisposable
         // Boss and level fame, and one more for every 50 crew levels just bought.
         Assert.Equal(2 + FirstCrewMember.Level / 50, oldRecord.queuedFame);
         var fameBefore = Registry.Get<PersistentCurrencies>().PrestigeCurrency.Currency;
+        var resetsBefore = Registry.Get<StatisticsDataManager>().Data.worldResets;
         var resetDeltas = new List<int>();
         WorldReset.OnLevelChanged += resetDeltas.Add;
 
@@ -90,7 +91,7 @@ public class UpgradesPlaythroughTests : IDisposable
         Assert.Equal(1, record.softCurrencyBuyableLevels[Captain.ID]);
         Assert.Equal(0, FirstCrewMember.Level);
         Assert.True(CannonBarrage.Refreshed);
-        Assert.Equal(1, Registry.Get<StatisticsDataManager>().Data.worldResets);
+        Assert.Equal(resetsBefore + 1, Registry.Get<StatisticsDataManager>().Data.worldResets);
         AssertNoModifierRemains();
         host.Driver.RunFor(31);
         AssertNoModifierRemains();

@@ -39,6 +39,7 @@ public static class IconArt
         ("lock", "locked", MenuIcons.Lock),
         ("arrow_up", "level up arrow", MenuIcons.ArrowUp),
         ("close", "close (X)", MenuIcons.Close),
+        ("hand", "the tutorial's pointing hand, finger up", MenuIcons.PointingHand),
     ];
 
     public static IEnumerable<ArtAsset> All()

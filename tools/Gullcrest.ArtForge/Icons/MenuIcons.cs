@@ -75,4 +75,15 @@ public static class MenuIcons
         d.Cel(cross, Red);
     }
 
+
+    /// <summary>The finger points straight up, so that turning the picture aims it.</summary>
+    public static void PointingHand(SvgDoc d)
+    {
+        d.Cel(Shape.RoundRect(34, 92, 60, 30, 8), Tone.Of("#3f6fb5"), highlight: false);
+        d.Cel(Shape.RoundRect(30, 54, 66, 48, 20), Skin);
+        d.Cel(Shape.RoundRect(16, 62, 26, 22, 11), Skin, highlight: false);
+        for (var i = 0; i < 3; i++)
+            d.Cel(Shape.RoundRect(52 + i * 14, 48, 16, 24, 8), Skin, highlight: false);
+        d.Cel(Shape.RoundRect(34, 6, 22, 64, 11), Skin);
+    }
 }

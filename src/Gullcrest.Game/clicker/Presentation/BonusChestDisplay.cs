@@ -60,7 +60,7 @@ public sealed class BonusChestDisplay : Component
 
     public void ShowChest()
     {
-        if (!tutorialsManager!.IsTutorialActive)
+        if (!tutorialsManager!.AnyTutorialActive)
         {
             PlayAppearance();
             if (tapArea != null) tapArea.Enabled = true;

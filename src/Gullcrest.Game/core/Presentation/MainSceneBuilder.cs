@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
 
@@ -35,7 +36,8 @@ public static class MainSceneBuilder
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
-        context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
+        var tutorialInstaller = TutorialSceneBuilder.Build(runtime, content, menus, hub, preparables);
+        context.serviceInstallers = [menuInstaller, tutorialInstaller, .. context.serviceInstallers];
         SaveProblemWindow.Build(runtime);
     }
 }

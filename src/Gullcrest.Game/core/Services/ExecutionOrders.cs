@@ -29,4 +29,7 @@ public static class ExecutionOrders
 
     /// <summary>A menu loader wakes after the objects built with it, so its menus' contents have woken before it closes them.</summary>
     public const int MenuLoader = 100;
+
+    /// <summary>Tutorials check whether they may start once the screens they point at are prepared.</summary>
+    public const int Tutorials = PreparableCaller + 10;
 }

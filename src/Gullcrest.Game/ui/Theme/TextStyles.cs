@@ -52,6 +52,11 @@ public static class TextStyles
     // Pop-ups.
     public static readonly TextStyle PopupTitle = new(58, Palette.Parchment, bold: true, outline: 5);
     public static readonly TextStyle PopupMessage = new(50, Palette.Ink);
+    // The tutorial's dialog on parchment, and its hints over the battle.
+    public static readonly TextStyle DialogText = new(46, Palette.Ink, bold: true);
+    public static readonly TextStyle DialogHint = new(MinimumSize, Palette.FadedInk, bold: true);
+    public static readonly TextStyle TutorialHint = new(44, Palette.Light, bold: true, outline: 5);
+
     public static readonly TextStyle LoadingTitle = new(150, Palette.Gold, bold: true, outline: 6);
     public static readonly TextStyle LoadingTip = new(44, Palette.Sky);
 }

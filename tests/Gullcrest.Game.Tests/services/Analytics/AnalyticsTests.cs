@@ -99,6 +99,7 @@ public class AnalyticsTests : IDisposable
     {
         host.StartToMainScene();
         host.AwaitAnalyticsCheck();
+        Service<StatisticsDataManager>().Data.worldResets = 0;
         var captain = Service<ClickerPlayer>().captain!;
         var levels = Service<ClickerLevelManager>();
 
