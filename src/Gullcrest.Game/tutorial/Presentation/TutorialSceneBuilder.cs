@@ -48,7 +48,7 @@ public static class TutorialSceneBuilder
         foreach (var unlock in catalog.Tabs)
         {
             var tab = menus.Tabs.First(candidate => candidate.Name == unlock.tab);
-            var padlock = UiFactory.Node(runtime, tab.Name + "Lock", tab.Button.GameObject, UiFactory.Center, new Vector2(0, -20), new Vector2(LockSize));
+            var padlock = UiFactory.Node(runtime, tab.Name + "TabLock", tab.Button.GameObject, UiFactory.Center, new Vector2(0, -20), new Vector2(LockSize));
             padlock.OutOfLayout().AddImage(Ui.Theme.Palette.Untinted, "icons/lock", raycastTarget: false).PreserveAspect = true;
             // On the tab, which is always active, not on its panel, which wakes only when opened.
             var unlocker = tab.Button.GameObject.AddComponent(new MenuButtonsUnlocker
