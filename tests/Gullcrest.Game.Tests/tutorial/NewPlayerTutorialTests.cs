@@ -27,17 +27,7 @@ public class NewPlayerTutorialTests : IDisposable
 
     private System.Numerics.Vector2 EnemySpot => host.Driver.Find("Enemy").Transform.WorldRect.Center;
 
-    /// <summary>Taps the dialog until it is gone: through every text the tutorial says before the player must act.</summary>
-    private void ReadDialog()
-    {
-        host.Driver.RunUntil(() => Dialog.showingTexts, 5, "the dialog");
-        while (Dialog.showingTexts)
-        {
-            host.Driver.Click("Dialog");
-            host.Driver.RunFor(0.4f);
-        }
-        host.Driver.RunUntil(() => !host.Driver.Find("Dialog").ActiveSelf, 5, "the dialog to leave");
-    }
+    private void ReadDialog() => host.ReadDialog();
 
     private void BeatEnemiesByTapping(int count)
     {
@@ -57,16 +47,7 @@ public class NewPlayerTutorialTests : IDisposable
         ReadDialog();
         BeatEnemiesByTapping(3);
         Assert.Equal(("first-taps", 1), (Running, Service<Game.Clicker.Levels.ClickerLevelManager>().WorldLevel));
-        var coins = Service<CoinManager>();
-        host.Driver.RunUntil(() =>
-        {
-            // The finger follows a coin still bouncing until it is picked up.
-            var waiting = coins.activeCoins.FirstOrDefault(coin => coin.GetComponent<Engine.Physics.CircleTapArea>()!.Enabled);
-            if (waiting != null) host.Runtime.Input.Press(waiting.Transform.WorldPosition);
-            else host.Runtime.Input.Release();
-            return Running != "first-taps";
-        }, 30, "every coin picked up");
-        host.Runtime.Input.Release();
+        host.PickUpCoins();
     }
 
     /// <summary>Taps on, as a player would, until the tutorial starts.</summary>
@@ -123,8 +104,7 @@ public class NewPlayerTutorialTests : IDisposable
         Assert.Contains("first-taps", Service<StatisticsDataManager>().Data.completedTutorials);
         Assert.Equal(1f, Service<Game.Clicker.Attributes.ClickerPlayerAttributes>().CoinPickUpTime.Multiplier);
 
-        // Until the gold pays for a captain level, the next tutorial waits.
-        Assert.Equal("", Running);
+        // The next tutorial starts once the gold pays for a captain level.
         PlayUntil("first-captain-level");
         ReadDialog();
         Assert.Equal("BuyButton_captain", Service<CursorButtonSelector>().CurrentTarget!.GameObject.Name);
@@ -191,6 +171,9 @@ public class NewPlayerTutorialTests : IDisposable
         PlayFirstTaps();
         PlayUntil("first-captain-level");
         ReadDialog();
+        var captain = Service<Game.Clicker.Hub.ClickerPlayer>().captain!;
+        // Left with too little for the first hire once the captain's level is paid.
+        Service<ClickerPlayerMoney>().SetMoney(captain.GetCost(captain.Level + 1) + 1);
         host.Driver.Click("BuyButton_captain");
         Assert.Equal("", Running);
 

@@ -47,40 +47,50 @@ public sealed class TutorialScene : IDisposable
 
     public bool Completed(string id) => Statistics.completedTutorials.Contains(id);
 
-    public void KillEnemy()
+    public void KillEnemy() => Host.KillEnemy();
+
+    public void ReadDialog() => Host.ReadDialog();
+
+    public void PickUpCoins() => Host.PickUpCoins();
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>What a player does while a tutorial leads them, on any game under test.</summary>
+public static class TutorialPlay
+{
+    public static void KillEnemy(this GameTestHost host)
     {
-        var enemies = Service<ClickerEnemyManager>();
-        Host.Driver.RunUntil(() => enemies.HasSpawned, 5, "an enemy");
+        var enemies = TutorialScene.Service<ClickerEnemyManager>();
+        host.Driver.RunUntil(() => enemies.HasSpawned, 5, "an enemy");
         enemies.TakeDamage(double.MaxValue);
-        Host.Driver.Frame();
+        host.Driver.Frame();
     }
 
     /// <summary>Taps through the dialog until the box has left.</summary>
-    public void ReadDialog()
+    public static void ReadDialog(this GameTestHost host)
     {
-        var dialog = Service<TypeWriterTextDisplay>();
-        Host.Driver.RunUntil(() => dialog.showingTexts, 5, "the dialog");
+        var dialog = TutorialScene.Service<TypeWriterTextDisplay>();
+        host.Driver.RunUntil(() => dialog.showingTexts, 5, "the dialog");
         while (dialog.showingTexts)
         {
-            Host.Driver.Click("Dialog");
-            Host.Driver.RunFor(0.4f);
+            host.Driver.Click("Dialog");
+            host.Driver.RunFor(0.4f);
         }
-        Host.Driver.RunFor(0.5f);
+        host.Driver.RunFor(0.5f);
     }
 
     /// <summary>Holds the finger on each coin in turn until none is left.</summary>
-    public void PickUpCoins()
+    public static void PickUpCoins(this GameTestHost host)
     {
-        var coins = Service<CoinManager>();
-        Host.Driver.RunUntil(() =>
+        var coins = TutorialScene.Service<CoinManager>();
+        host.Driver.RunUntil(() =>
         {
             var waiting = coins.activeCoins.FirstOrDefault(coin => coin.GetComponent<CircleTapArea>()!.Enabled);
-            if (waiting != null) Host.Runtime.Input.Press(waiting.Transform.WorldPosition);
+            if (waiting != null) host.Runtime.Input.Press(waiting.Transform.WorldPosition);
             return coins.activeCoins.Count == 0;
         }, 20, "every coin picked up");
-        Host.Runtime.Input.Release();
-        Host.Driver.Frame();
+        host.Runtime.Input.Release();
+        host.Driver.Frame();
     }
-
-    public void Dispose() => Host.Dispose();
 }
