@@ -65,6 +65,15 @@ public static class Program
             Console.Error.WriteLine($"--data-dir: the folder {options.DataDirectory} cannot be used ({exception.Message}).");
             return BadCommandLineExitCode;
         }
+        try
+        {
+            options.ProgressSwitches.ApplyTo(dataFolder, content);
+        }
+        catch (CommandLineException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return BadCommandLineExitCode;
+        }
         using var playerLog = PlayerLog.Start(dataFolder);
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);

@@ -45,6 +45,8 @@ public sealed class CommandLineOptionsTests
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--fullscreen", "--fullscreen")]
     [InlineData("--video-outcome", "--video-outcome", "skipped")]
+    [InlineData("--dev-world-level", "--dev-world-level", "1")]
+    [InlineData("--dev-world-level", "--dev-world-level", "five")]
     [InlineData("--screenshot-at", "--screenshot-at", "2")]
     [InlineData("--quit-after", "--screenshot", "a.png", "--screenshot-at", "3", "--quit-after", "2")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_option(string named, params string[] args)
