@@ -48,6 +48,4 @@ public abstract class GuidedTutorialStep : TutorialStep
         if (current == null) return;
         blockingDisplay!.SetItem(current == pointedAt ? lifted : current);
     }
-
-    protected bool PointsAtTarget => cursorSelector?.CurrentTarget != null && cursorSelector.CurrentTarget == pointedAt;
 }
