@@ -93,4 +93,21 @@ public class GuidanceTests : IDisposable
         Assert.Equal(place, tab.Transform.WorldRect);
         Assert.False(scene.Host.Driver.Find("Blocking").ActiveSelf);
     }
+
+    [Fact]
+    public void A_lifted_tab_still_grows_as_its_menu_opens_and_keeps_that_size_when_put_back()
+    {
+        var blocking = TutorialScene.Service<BlockingActionDisplay>();
+        var tab = scene.Host.Driver.Find("SkillsTab");
+        var menu = scene.Tab("Skills").GetComponent<ButtonMenu>()!;
+
+        blocking.SetItem(tab.Transform);
+        scene.Host.Driver.Click("SkillsTab");
+        scene.Host.Driver.RunFor(1);
+        Assert.Equal(new System.Numerics.Vector2(menu.bigButtonScale), tab.Transform.LocalScale);
+        blocking.ReturnActiveItemToOriginalParent();
+
+        Assert.Equal(new System.Numerics.Vector2(menu.bigButtonScale), tab.Transform.LocalScale);
+        Assert.True(menu.GameObject.ActiveSelf);
+    }
 }

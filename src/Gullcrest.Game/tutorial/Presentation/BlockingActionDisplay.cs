@@ -24,7 +24,7 @@ public sealed class BlockingActionDisplay : Component, IService, IRaycastFilter
     private Vector2 originalPivot;
     private Vector2 originalPosition;
     private Vector2 originalSize;
-    private Vector2 originalScale;
+    private Vector2 parentScale = Vector2.One;
 
     public void SetItem(RectTransform? item)
     {
@@ -40,7 +40,7 @@ public sealed class BlockingActionDisplay : Component, IService, IRaycastFilter
         originalPivot = item.Pivot;
         originalPosition = item.AnchoredPosition;
         originalSize = item.SizeDelta;
-        originalScale = item.LocalScale;
+        parentScale = parent?.Transform.WorldScale ?? Vector2.One;
 
         var filler = fillerObject!;
         filler.GameObject.Name = item.GameObject.Name + "Place";
@@ -51,6 +51,8 @@ public sealed class BlockingActionDisplay : Component, IService, IRaycastFilter
         filler.GameObject.GetComponent<LayoutElement>()!.IgnoreLayout = item.GameObject.GetComponent<LayoutElement>() is { IgnoreLayout: true };
 
         item.GameObject.SetParent(Background);
+        // Its own scale stays its own, so a tab that grows as its menu opens still grows while lifted.
+        item.LocalScale *= parentScale;
         currentItem = item;
         item.AnchorMin = Vector2.Zero;
         item.AnchorMax = Vector2.Zero;
@@ -70,7 +72,7 @@ public sealed class BlockingActionDisplay : Component, IService, IRaycastFilter
         item.Pivot = originalPivot;
         item.AnchoredPosition = originalPosition;
         item.SizeDelta = originalSize;
-        item.LocalScale = originalScale;
+        item.LocalScale /= parentScale;
         fillerObject!.GameObject.SetParent(Background);
     }
 
@@ -86,12 +88,10 @@ public sealed class BlockingActionDisplay : Component, IService, IRaycastFilter
     {
         var filler = fillerObject!;
         var item = currentItem!;
-        var scale = filler.WorldScale;
         item.Pivot = filler.Pivot;
-        item.LocalScale = scale;
         // The background covers the canvas from its top-left corner, so canvas points are its local points.
         item.AnchoredPosition = filler.WorldPosition;
-        item.SizeDelta = filler.WorldRect.Size / new Vector2(Math.Max(scale.X, 1e-6f), Math.Max(scale.Y, 1e-6f));
+        item.SizeDelta = filler.LocalRect.Size * parentScale;
     }
 
     private static void CopyPlacement(RectTransform from, RectTransform to)
