@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
 
@@ -36,6 +37,8 @@ public static class MainSceneBuilder
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
         context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
+        SettingsWindowHost.Build(runtime);
+        ExitGameInput.Build(runtime);
         SaveProblemWindow.Build(runtime);
     }
 }

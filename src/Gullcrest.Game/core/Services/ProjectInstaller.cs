@@ -50,6 +50,7 @@ public sealed class ProjectInstaller : ServiceInstaller
         var saveProblems = new SaveProblemNotice(Runtime.DataFolder);
         saveProblems.Watch(saveDataManagers);
         registry.Register(saveProblems);
+        registry.Register(new ProgressTransfer(Runtime.DataFolder, saveDataManagers, Runtime.Clock));
         registry.Register(new RewardSystem(gameAttributes, persistentCurrencies));
         persistentCurrencies.Initialize();
         registry.Register(persistentCurrencies);

@@ -1,0 +1,50 @@
+using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.SaveData;
+using Gullcrest.Game.Services.Notifications;
+
+namespace Gullcrest.Game.Settings.Presentation;
+
+/// <summary>The notifications switch of the settings window; switching off cancels whatever is scheduled at once.</summary>
+public sealed class NotificationSettings(Button button, SettingsDataManager settingsDataManager, ILocalNotifications notifications,
+    Preferences preferences)
+{
+    public const string PreferencesKey = "NOTIFICATIONS";
+
+    public void Start()
+    {
+        button.OnClick += Toggle;
+        NotificationsController.InitializeIfNeeded(notifications);
+        if (!preferences.HasKey(PreferencesKey)) preferences.SetInt(PreferencesKey, 1);
+        Show();
+    }
+
+    public void Destroy()
+    {
+    }
+
+    public void Toggle()
+    {
+        var data = settingsDataManager.Data;
+        data.showNotifications = !data.showNotifications;
+        if (!data.showNotifications) notifications.CancelAll();
+        Show();
+    }
+
+    private void Show() => SwitchLook.Show(button, settingsDataManager.Data.showNotifications);
+}
+
+/// <summary>How an on/off button of the settings window shows its state: its sprite and the "On"/"Off" caption, its first child.</summary>
+public static class SwitchLook
+{
+    private const int OnTextId = 8;
+    private const int OffTextId = 9;
+
+    public static void Show(Button button, bool on)
+    {
+        if (button.TargetImage != null) button.TargetImage.Sprite = on ? button.DisabledSprite : button.PressedSprite;
+        var label = button.GameObject.Children.Count > 0 ? button.GameObject.Children[0].GetComponent<Text>() : null;
+        if (label != null) label.Content = LM.GetText(GlobalLanguageKeys.T_OPTIONS, on ? OnTextId : OffTextId);
+    }
+}
