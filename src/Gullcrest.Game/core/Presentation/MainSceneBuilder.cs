@@ -39,6 +39,7 @@ public static class MainSceneBuilder
         context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
         SettingsWindowHost.Build(runtime);
         ExitGameInput.Build(runtime);
+        ClickerReviewCheck.Build(runtime);
         SaveProblemWindow.Build(runtime);
     }
 }

@@ -60,9 +60,15 @@ public static class PopupWindowBuilder
 
     private const string ButtonRowName = "Buttons";
 
-    private static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite)
+    /// <summary>Empties the row of buttons, for a window that moves on to another question.</summary>
+    public static void ClearButtons(PopupFrame frame)
     {
-        var row = frame.Panel.Find(ButtonRowName) ?? throw new InvalidOperationException($"The pop-up \"{frame.Root.Name}\" has no button row.");
-        return UiFactory.TextButton(frame.Root.Runtime, name, row, UiFactory.TopLeft, Vector2.Zero, ButtonSize, caption, color, sprite);
+        foreach (var button in ButtonRow(frame).Children.ToList()) button.Destroy();
     }
+
+    private static GameObject ButtonRow(PopupFrame frame) =>
+        frame.Panel.Find(ButtonRowName) ?? throw new InvalidOperationException($"The pop-up \"{frame.Root.Name}\" has no button row.");
+
+    private static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite) =>
+        UiFactory.TextButton(frame.Root.Runtime, name, ButtonRow(frame), UiFactory.TopLeft, Vector2.Zero, ButtonSize, caption, color, sprite);
 }
