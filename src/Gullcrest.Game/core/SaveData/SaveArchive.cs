@@ -139,7 +139,7 @@ public static class SaveArchive
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PutBack(folder, moved, written);
+            PutBack(folder, aside, moved, written);
             throw new SaveArchiveException(SaveArchiveProblem.CannotReplace, folder.Path, e.Message);
         }
         Log.Info($"Imported the progress from {archivePath}; the files it replaced are in {aside}");
@@ -213,12 +213,13 @@ public static class SaveArchive
         return candidate;
     }
 
-    private static void PutBack(DataFolder folder, List<(string From, string To)> moved, List<string> written)
+    private static void PutBack(DataFolder folder, string aside, List<(string From, string To)> moved, List<string> written)
     {
         try
         {
             foreach (var path in written) folder.Files.Delete(path);
             foreach (var (from, to) in moved) folder.Files.Move(to, from);
+            if (Directory.Exists(aside)) Directory.Delete(aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
