@@ -32,6 +32,8 @@ public sealed class CommandLineOptionsTests
         Assert.Equal(4, options.QuitAfter);
         Assert.Equal(5, options.FrameStatsPeriod);
         Assert.Equal(Gullcrest.Game.Services.Ads.VideoOutcome.LateReward, options.VideoOutcome);
+        Assert.Equal(Path.GetFullPath("out.zip"), CommandLineOptions.Parse(["--export-save", "out.zip"]).ExportSavePath);
+        Assert.Equal(Path.GetFullPath("in.zip"), CommandLineOptions.Parse(["--import-save", "in.zip"]).ImportSavePath);
     }
 
     [Theory]
@@ -45,6 +47,8 @@ public sealed class CommandLineOptionsTests
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--fullscreen", "--fullscreen")]
     [InlineData("--video-outcome", "--video-outcome", "skipped")]
+    [InlineData("--export-save", "--export-save")]
+    [InlineData("--import-save", "--export-save", "a.zip", "--import-save", "b.zip")]
     [InlineData("--screenshot-at", "--screenshot-at", "2")]
     [InlineData("--quit-after", "--screenshot", "a.png", "--screenshot-at", "3", "--quit-after", "2")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_option(string named, params string[] args)
