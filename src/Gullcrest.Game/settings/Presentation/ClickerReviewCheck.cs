@@ -9,8 +9,8 @@ namespace Gullcrest.Game.Settings.Presentation;
 /// <summary>Shows the review prompt at the configured world levels, counting the prompts in the application use record.</summary>
 public sealed class ClickerReviewCheck : Component
 {
-    /// <summary>Far enough in that the player knows the game; each a boss win away from the last.</summary>
-    public static readonly int[] ShippedLevels = [15, 40, 90];
+    /// <summary>Far enough in that the player knows the game, and clear of the first levels of a new world, where the world's banner shows.</summary>
+    public static readonly int[] ShippedLevels = [25, 65, 125];
 
     public int[] _worldLvl = ShippedLevels;
     public bool _showWithBoss = true;

@@ -35,7 +35,6 @@ public static class SettingsWindowBuilder
 
     private const int TitleId = 0;
     private static readonly Vector2 PanelSize = new(980, 1420);
-    private const float HeaderHeight = 120;
     private const float RowHeight = 112;
     private const float CloseSize = 96;
     private static readonly Vector2 SwitchSize = new(300, RowHeight);
@@ -46,16 +45,12 @@ public static class SettingsWindowBuilder
     public static SettingsWindow Build(GameObject parent, string logFolder)
     {
         var runtime = parent.Runtime;
-        var root = UiFactory.Layer(runtime, WindowName, parent);
-        UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
-        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, PanelSize);
-        panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PopupWindowBuilder.PanelSprite);
-        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(PanelSize.X - 300, HeaderHeight));
-        header.AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
-        UiFactory.Layer(runtime, "TitleText", header).AddText(Options(TitleId), TextStyles.PopupTitle);
+        var root = runtime.CreateObject(WindowName, parent);
+        // The ribbon leaves room for the close button in the panel's corner.
+        var (panel, _) = PopupWindowBuilder.BuildPanel(root, Options(TitleId), PanelSize, headerInset: 300);
         var close = UiFactory.TextButton(runtime, CloseButtonName, panel, new Vector2(1, 0), new Vector2(-70, 68), new Vector2(CloseSize), "X", Palette.Close);
 
-        var pages = UiFactory.Inset(runtime, "Pages", panel, new Padding(60, HeaderHeight + 2 * Metrics.Inset, 60, 60));
+        var pages = UiFactory.Inset(runtime, "Pages", panel, new Padding(60, PopupWindowBuilder.HeaderHeight + 2 * Metrics.Inset, 60, 60));
         var main = BuildMainPage(runtime, pages);
         var statistics = UiFactory.Layer(runtime, "StatisticsPage", pages);
         var statisticsText = statistics.AddText("", TextStyles.RowText, TextAlignment.UpperLeft);

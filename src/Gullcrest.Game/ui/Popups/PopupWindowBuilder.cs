@@ -23,22 +23,13 @@ public static class PopupWindowBuilder
     public static readonly Vector2 PanelSize = new(880, 640);
     public static readonly Vector2 ButtonSize = new(330, 130);
 
-    private const float HeaderHeight = 120;
+    public const float HeaderHeight = 120;
 
     public static PopupFrame Build(GameObject root, string title, string message)
     {
         var runtime = root.Runtime;
-        root.Transform.Stretch();
-        // The backdrop is a raycast target, so no tap reaches the battle or the menus behind the window.
-        UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
-
-        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, PanelSize);
-        panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PanelSprite);
-        // The title ribbon sits across the top edge, as drawn; the message and the row of buttons stack below it.
-        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(PanelSize.X - 120, HeaderHeight));
-        header.OutOfLayout().AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
-        var titleText = UiFactory.Layer(runtime, "TitleText", header).AddText(title, TextStyles.PopupTitle);
-
+        var (panel, titleText) = BuildPanel(root, title, PanelSize);
+        // The message and the row of buttons stack below the title ribbon.
         var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, stretchChildren: true);
         var messageHeight = PanelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
@@ -49,6 +40,23 @@ public static class PopupWindowBuilder
 
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
         return new PopupFrame(root, panel, titleText, messageText);
+    }
+
+    /// <summary>
+    /// A dimmed backdrop over the whole screen that takes every tap, and on it a framed panel of a size with the
+    /// title ribbon across its top edge, as drawn; <paramref name="headerInset"/> leaves room beside the ribbon.
+    /// </summary>
+    public static (GameObject Panel, Text Title) BuildPanel(GameObject root, string title, Vector2 size, float headerInset = 120)
+    {
+        var runtime = root.Runtime;
+        root.Transform.Stretch();
+        // The backdrop is a raycast target, so no tap reaches the battle or the menus behind the window.
+        UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
+        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, size);
+        panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PanelSprite);
+        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(size.X - headerInset, HeaderHeight));
+        header.OutOfLayout().AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
+        return (panel, UiFactory.Layer(runtime, "TitleText", header).AddText(title, TextStyles.PopupTitle));
     }
 
     /// <summary>A button in the row along the bottom of the panel, after the ones added before it.</summary>
