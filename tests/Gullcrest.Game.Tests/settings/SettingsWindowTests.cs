@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
@@ -23,9 +24,11 @@ public sealed class SettingsWindowTests
 
         settings.Click(SettingsWindowBuilder.CreditsButtonName);
         Assert.False(settings.IsOpen("MainPage"));
+        Assert.Equal(LM.GetText("Options_6"), settings.Host.Driver.TextOf("TitleText"));
         settings.Click("FontLicenceLink");
         settings.Click(SettingsWindowBuilder.CloseButtonName);
         Assert.True(settings.IsOpen("MainPage"));
+        Assert.Equal(LM.GetText("Options_0"), settings.Host.Driver.TextOf("TitleText"));
         settings.Click(SettingsWindowBuilder.RateButtonName);
         settings.Click(SettingsWindowBuilder.ContactButtonName);
 
@@ -122,6 +125,7 @@ public sealed class SettingsWindowTests
             exporting.Registry.Get<ProgressTransfer>().ArchiveFolder = archives;
             exporting.Registry.Get<AdventureDataManager>().Data.worldLevel = 12;
             exporting.Registry.Get<AdventureDataManager>().Data.softCurrency = 5000;
+            exporting.Registry.Get<ClickerPlayer>().crewMembers[0].SetLevel(3);
             exporting.OpenSettings();
             exporting.Click(SettingsWindowBuilder.ExportButtonName);
             Assert.Contains("gullcrest-progress-", exporting.Host.Driver.Find(ProgressTransferDialogs.DialogName).Find("MessageText")!.GetComponent<Text>()!.Content);
@@ -138,6 +142,7 @@ public sealed class SettingsWindowTests
 
         Assert.Equal(12, importing.Registry.Get<ClickerLevelManager>().WorldLevel);
         Assert.Equal(5000, importing.Registry.Get<Gullcrest.Game.Clicker.Gold.ClickerPlayerMoney>().SoftCurrency);
+        Assert.Equal(3, importing.Registry.Get<ClickerPlayer>().crewMembers[0].Level);
         Assert.Single(Directory.GetDirectories(importing.Host.DataPath, SaveArchive.BackupPrefix + "*"));
         Directory.Delete(archives, recursive: true);
     }

@@ -26,6 +26,12 @@ public sealed class SettingsWindow : PopUp
     public GameObject? creditsContainer;
     public Text? statsText;
     public Button? closeWindowButton;
+    public Text? titleText;
+
+    // The window's title names the page it shows: settings, statistics or credits.
+    private const int TitleId = 0;
+    private const int StatisticsId = 5;
+    private const int CreditsId = 6;
 
     private readonly List<(Action Start, Action Destroy)> groups = new();
     private StatisticsText? statisticsManager;
@@ -86,6 +92,7 @@ public sealed class SettingsWindow : PopUp
     private void ShowPage(GameObject? page)
     {
         openPage = page;
+        titleText!.Content = LM.GetText(GlobalLanguageKeys.T_OPTIONS, page == statisticsContainer ? StatisticsId : page == creditsContainer ? CreditsId : TitleId);
         mainContainer!.SetActive(page == null);
         statisticsContainer!.SetActive(page == statisticsContainer);
         creditsContainer!.SetActive(page == creditsContainer);

@@ -34,7 +34,7 @@ public static class SettingsWindowBuilder
     public const string FontLicenceLink = "https://openfontlicense.org";
 
     private const int TitleId = 0;
-    private static readonly Vector2 PanelSize = new(980, 1420);
+    private static readonly Vector2 PanelSize = new(980, 1320);
     private const float RowHeight = 112;
     private const float CloseSize = 96;
     private static readonly Vector2 SwitchSize = new(300, RowHeight);
@@ -47,7 +47,7 @@ public static class SettingsWindowBuilder
         var runtime = parent.Runtime;
         var root = runtime.CreateObject(WindowName, parent);
         // The ribbon leaves room for the close button in the panel's corner.
-        var (panel, _) = PopupWindowBuilder.BuildPanel(root, Options(TitleId), PanelSize, headerInset: 300);
+        var (panel, title) = PopupWindowBuilder.BuildPanel(root, Options(TitleId), PanelSize, headerInset: 300);
         var close = UiFactory.TextButton(runtime, CloseButtonName, panel, new Vector2(1, 0), new Vector2(-70, 68), new Vector2(CloseSize), "X", Palette.Close);
 
         var pages = UiFactory.Inset(runtime, "Pages", panel, new Padding(60, PopupWindowBuilder.HeaderHeight + 2 * Metrics.Inset, 60, 60));
@@ -65,6 +65,7 @@ public static class SettingsWindowBuilder
             creditsContainer = credits,
             statsText = statisticsText,
             closeWindowButton = close,
+            titleText = title,
         });
         return window;
     }
