@@ -1,4 +1,5 @@
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Dialogs;
 using Gullcrest.Game.Services.Links;
 using Gullcrest.Game.Settings.Presentation;
 
@@ -12,10 +13,13 @@ internal sealed class SettingsHost : IDisposable
         Host.StartToMainScene();
         Registry.Unregister<ILinkOpener>();
         Registry.Register<ILinkOpener>(Links);
+        Registry.Unregister<IFileDialogs>();
+        Registry.Register<IFileDialogs>(Dialogs);
     }
 
     public GameTestHost Host { get; } = new();
     public RecordingLinkOpener Links { get; } = new();
+    public ScriptedFileDialogs Dialogs { get; } = new();
     public ServiceLocator Registry => ServiceLocator.Current!;
 
     public void OpenSettings()
@@ -51,4 +55,14 @@ internal sealed class RecordingLinkOpener : ILinkOpener
         Opened.Add(link);
         return true;
     }
+}
+
+/// <summary>A desktop whose dialogs answer as the test says; by default it has none.</summary>
+internal sealed class ScriptedFileDialogs : IFileDialogs
+{
+    public TaskCompletionSource<string?>? Answer { get; set; }
+
+    public Task<string?>? ChooseFolder(string title) => Answer?.Task;
+
+    public Task<string?>? ChooseArchive(string title) => Answer?.Task;
 }

@@ -146,4 +146,34 @@ public sealed class SettingsWindowTests
         Assert.Single(Directory.GetDirectories(importing.Host.DataPath, SaveArchive.BackupPrefix + "*"));
         Directory.Delete(archives, recursive: true);
     }
+
+    [Fact]
+    public void The_desktop_dialog_picks_where_the_archive_goes_and_which_one_comes_back_and_cancelling_does_nothing()
+    {
+        using var settings = new SettingsHost();
+        var chosen = Path.Join(settings.Host.DataPath, "chosen");
+        Directory.CreateDirectory(chosen);
+        settings.OpenSettings();
+
+        settings.Dialogs.Answer = new TaskCompletionSource<string?>();
+        settings.Click(SettingsWindowBuilder.ExportButtonName);
+        Assert.False(settings.IsOpen(ProgressTransferDialogs.DialogName));
+        settings.Dialogs.Answer.SetResult(chosen);
+        settings.Host.Driver.Frames(2);
+        var archive = Assert.Single(Directory.GetFiles(chosen));
+        settings.Click(ProgressTransferDialogs.OkButtonName);
+
+        settings.Dialogs.Answer = new TaskCompletionSource<string?>();
+        settings.Click(SettingsWindowBuilder.ExportButtonName);
+        settings.Dialogs.Answer.SetResult(null);
+        settings.Host.Driver.Frames(2);
+        Assert.Single(Directory.GetFiles(chosen));
+        Assert.False(settings.IsOpen(ProgressTransferDialogs.DialogName));
+
+        settings.Dialogs.Answer = new TaskCompletionSource<string?>();
+        settings.Click(SettingsWindowBuilder.ImportButtonName);
+        settings.Dialogs.Answer.SetResult(archive);
+        settings.Host.Driver.Frames(2);
+        Assert.Contains(Path.GetFileName(archive), settings.Host.Driver.Find(ProgressTransferDialogs.DialogName).Find("MessageText")!.GetComponent<Text>()!.Content);
+    }
 }

@@ -7,17 +7,18 @@ namespace Gullcrest.Game.Core.SaveData;
 /// Export and import of progress while the game runs: an export saves every record first, an import reloads
 /// every record from the files it wrote, so that the next scene start plays the imported progress.
 /// </summary>
-public sealed class ProgressTransfer(DataFolder folder, IReadOnlyList<SaveDataManager> managers, TimeProvider clock) : IService
+public sealed class ProgressTransfer(DataFolder dataFolder, IReadOnlyList<SaveDataManager> managers, TimeProvider clock) : IService
 {
     /// <summary>Where archives are written and looked for; the player's home folder unless chosen otherwise.</summary>
     public string ArchiveFolder { get; set; } = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
+    /// <summary>Saves every record, then writes them into a new archive in <paramref name="folder"/>, by default <see cref="ArchiveFolder"/>.</summary>
     /// <returns>The archive written.</returns>
-    public string Export()
+    public string Export(string? folder = null)
     {
         SaveDataManager.SaveAll(managers);
-        var path = SaveArchive.FreePath(ArchiveFolder, clock.GetLocalNow().DateTime);
-        SaveArchive.Export(folder, path);
+        var path = SaveArchive.FreePath(folder ?? ArchiveFolder, clock.GetLocalNow().DateTime);
+        SaveArchive.Export(dataFolder, path);
         return path;
     }
 
@@ -32,7 +33,7 @@ public sealed class ProgressTransfer(DataFolder folder, IReadOnlyList<SaveDataMa
     /// <summary>Replaces the progress with the archive's and loads it into the records; throws, changing nothing, when the archive is unusable.</summary>
     public void Import(string archivePath)
     {
-        SaveArchive.Import(folder, archivePath, clock.GetLocalNow().DateTime);
+        SaveArchive.Import(dataFolder, archivePath, clock.GetLocalNow().DateTime);
         foreach (var manager in managers) manager.LoadData();
     }
 }

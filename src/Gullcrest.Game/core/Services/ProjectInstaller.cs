@@ -6,6 +6,7 @@ using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Services.Dialogs;
 using Gullcrest.Game.Services.Links;
 using Gullcrest.Game.Services.Notifications;
 using Gullcrest.Game.Services.Purchases;
@@ -33,6 +34,7 @@ public sealed class ProjectInstaller : ServiceInstaller
     public AnalyticsManager? analyticsManager;
     public NotificationsController? notificationsController;
     public ILinkOpener linkOpener = new SystemLinkOpener();
+    public IFileDialogs fileDialogs = new DesktopFileDialogs();
 
     public override void InstallServices()
     {
@@ -63,6 +65,7 @@ public sealed class ProjectInstaller : ServiceInstaller
         registry.Register(new IAPManager(iapItems, attributionManager, store, receiptVerifier, new GrantedTransactions(Runtime.DataFolder)));
         registry.Register(new PopupManager());
         registry.Register(linkOpener);
+        registry.Register(fileDialogs);
         var notifications = registry.Register<ILocalNotifications>(new NotificationScheduleFile(Runtime.DataFolder))!;
         notificationsController = registry.Register(new NotificationsController(registry.Get<SettingsDataManager>(), clickerPlayerAttributes,
             registry.Get<InventoryDataManager>(), notifications, Runtime.Clock));

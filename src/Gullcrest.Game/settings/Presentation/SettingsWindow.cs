@@ -6,6 +6,7 @@ using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Dialogs;
 using Gullcrest.Game.Services.Links;
 using Gullcrest.Game.Services.Notifications;
 using Gullcrest.Game.Ui.Popups;
@@ -62,7 +63,7 @@ public sealed class SettingsWindow : PopUp
         ButtonNamed(SettingsWindowBuilder.ContactButtonName).OnClick += new SendMail(links).EmailUs;
         ButtonNamed(SettingsWindowBuilder.CreditsButtonName).OnClick += () => ShowPage(creditsContainer);
         ButtonNamed(SettingsWindowBuilder.StatisticsButtonName).OnClick += ShowStatistics;
-        var transfer = new ProgressTransferDialogs(GameObject, registry.Get<ProgressTransfer>());
+        var transfer = new ProgressTransferDialogs(this, registry.Get<ProgressTransfer>(), registry.Get<IFileDialogs>());
         ButtonNamed(SettingsWindowBuilder.ExportButtonName).OnClick += transfer.Export;
         ButtonNamed(SettingsWindowBuilder.ImportButtonName).OnClick += transfer.Import;
         foreach (var (start, _) in groups) start();
