@@ -1,5 +1,6 @@
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Scenes;
 using Raylib_cs;
 using Image = Gullcrest.Engine.Interface.Image;
 
@@ -9,18 +10,33 @@ namespace Gullcrest.Desktop.Rendering;
 /// Turns the element trees into draw calls: depth-first in child order, skipping inactive objects and
 /// disabled components, turning each object about its pivot, and clipping the children of masks.
 /// Elements wholly outside the clip (rows scrolled out of a list) are not sent to the renderer at all.
+/// Every element drawn is shown to the motion watch, which tells the host how fast the picture changes.
 /// </summary>
 public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
 {
     private readonly ClipStack clips = new();
     private int turns;
+    private float turnedDegrees;
 
-    public void Draw(IEnumerable<GameObject> roots, CanvasViewport viewport)
+    public MotionWatch Motion { get; } = new();
+
+    /// <summary>The persistent scene's trees, then the active scene's.</summary>
+    /// <param name="now">Seconds of real time, for the speeds the motion watch works out.</param>
+    public void Draw(SceneManager scenes, CanvasViewport viewport, double now)
     {
         clips.Reset(viewport.CanvasArea);
         turns = 0;
-        foreach (var root in roots) DrawNode(root, viewport, 1f);
+        turnedDegrees = 0;
+        Motion.BeginFrame(now);
+        DrawRoots(scenes.PersistentScene.Roots, viewport);
+        DrawRoots(scenes.ActiveScene.Roots, viewport);
+        Motion.EndFrame();
         clips.End();
+    }
+
+    private void DrawRoots(IReadOnlyList<GameObject> roots, CanvasViewport viewport)
+    {
+        for (var i = 0; i < roots.Count; i++) DrawNode(roots[i], viewport, 1f);
     }
 
     private void DrawNode(GameObject node, CanvasViewport viewport, float groupAlpha)
@@ -33,15 +49,19 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
         if (rotation != 0) BeginRotation(viewport.ToWindow(node.Transform.WorldPosition), rotation);
 
         var masks = false;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled || component.IsDestroyed) continue;
             switch (component)
             {
                 case Image image when turns > 0 || clips.Overlaps(viewport.ToWindow(node.Transform.WorldRect)):
+                    Motion.Saw(image, node.Transform.WorldRect, image.Color.A * groupAlpha, turnedDegrees);
                     images.Draw(image, viewport, groupAlpha);
                     break;
                 case Text text when turns > 0 || clips.Overlaps(TextReach(text, viewport)):
+                    Motion.Saw(text, node.Transform.WorldRect, text.Color.A * groupAlpha, turnedDegrees);
                     texts.Draw(text, viewport, groupAlpha);
                     break;
                 case Mask:
@@ -51,10 +71,11 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
         }
 
         if (masks) clips.Push(viewport.ToWindow(node.Transform.WorldRect));
-        foreach (var child in node.Children) DrawNode(child, viewport, groupAlpha);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) DrawNode(children[i], viewport, groupAlpha);
         if (masks) clips.Pop();
 
-        if (rotation != 0) EndRotation();
+        if (rotation != 0) EndRotation(rotation);
     }
 
     /// <summary>
@@ -74,15 +95,17 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
     private void BeginRotation(System.Numerics.Vector2 pivot, float degrees)
     {
         turns++;
+        turnedDegrees += degrees;
         Rlgl.PushMatrix();
         Rlgl.Translatef(pivot.X, pivot.Y, 0);
         Rlgl.Rotatef(degrees, 0, 0, 1);
         Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
     }
 
-    private void EndRotation()
+    private void EndRotation(float degrees)
     {
         turns--;
+        turnedDegrees -= degrees;
         Rlgl.PopMatrix();
     }
 }
