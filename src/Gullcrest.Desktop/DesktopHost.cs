@@ -54,6 +54,7 @@ public sealed class DesktopHost
         {
             using var vertexBuffers = new VertexBufferRing();
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
+            using var player = new DrawListPlayer();
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
             GameBootstrap.Start(runtime, options.ContentDirectory);
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
@@ -61,7 +62,7 @@ public sealed class DesktopHost
             while (!ShouldEnd())
             {
                 var elapsed = steps.WaitForStep();
-                if (RunStep(elapsed, steps.Now, renderer, textures, capture, stats)) stats.FrameEnded();
+                if (RunStep(elapsed, steps.Now, renderer, player, textures, capture, stats)) stats.FrameEnded();
             }
             stats.Report();
             if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");
@@ -119,7 +120,7 @@ public sealed class DesktopHost
         || (options.QuitAfter is { } limit && runtime.Time.UnscaledTime >= limit);
 
     /// <summary>One game step, drawn when the pacer asks for it; returns whether it was drawn.</summary>
-    private bool RunStep(float elapsed, double now, ElementRenderer renderer, TextureLibrary textures, ScreenCapture? capture, FrameStats stats)
+    private bool RunStep(float elapsed, double now, ElementRenderer renderer, DrawListPlayer player, TextureLibrary textures, ScreenCapture? capture, FrameStats stats)
     {
         if (foreground.Update(Raylib.IsWindowFocused()) is { } inBackground) runtime.NotifyPause(inBackground);
         fullscreen.Update();
@@ -142,6 +143,7 @@ public sealed class DesktopHost
         Raylib.ClearBackground(CanvasColor);
         DrawLetterbox(viewport.CanvasArea);
         using (stats.Measure(FrameStats.Phase.Drawing)) renderer.Draw(runtime.Scenes, viewport, now);
+        player.Play(renderer.List, PixelRect.Round(viewport.CanvasArea));
         if (capture != null && capture.IsDue(runtime.Time.UnscaledTime)) capture.Take();
         Raylib.EndDrawing();
         return true;

@@ -11,11 +11,18 @@ namespace Gullcrest.Desktop.Assets;
 /// </summary>
 public readonly record struct SpriteTexture(Texture2D Texture, int SliceBorder, Vector2 SliceShare);
 
+/// <summary>Where drawing finds the texture of a sprite key.</summary>
+public interface ISpriteSource
+{
+    /// <summary>The texture of a key, or false when no usable picture exists for it.</summary>
+    bool TryGet(string key, out SpriteTexture sprite);
+}
+
 /// <summary>
 /// Sprite textures by art key, made on first use from content/art/&lt;key&gt;.svg (drawn at its own size through the
 /// raster cache) or .png, and kept until disposed.
 /// </summary>
-public sealed class TextureLibrary : IDisposable
+public sealed class TextureLibrary : ISpriteSource, IDisposable
 {
     private readonly string artFolder;
     private readonly RasterCache rasterCache;

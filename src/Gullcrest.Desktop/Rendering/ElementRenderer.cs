@@ -1,29 +1,41 @@
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Scenes;
-using Raylib_cs;
 using Image = Gullcrest.Engine.Interface.Image;
 
 namespace Gullcrest.Desktop.Rendering;
 
 /// <summary>
-/// Turns the element trees into draw calls: depth-first in child order, skipping inactive objects and
+/// Turns the element trees into a draw list: depth-first in child order, skipping inactive objects and
 /// disabled components, turning each object about its pivot, and clipping the children of masks.
 /// Elements wholly outside the clip (rows scrolled out of a list) are not sent to the renderer at all.
 /// Every element drawn is shown to the motion watch, which tells the host how fast the picture changes.
 /// </summary>
-public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
+public sealed class ElementRenderer
 {
-    private readonly ClipStack clips = new();
+    private readonly ImageDrawer images;
+    private readonly TextDrawer texts;
+    private readonly ClipStack clips;
     private int turns;
     private float turnedDegrees;
 
+    public ElementRenderer(ImageDrawer images, TextDrawer texts)
+    {
+        this.images = images;
+        this.texts = texts;
+        clips = new ClipStack(List);
+    }
+
     public MotionWatch Motion { get; } = new();
+
+    /// <summary>What the last <see cref="Draw"/> drew.</summary>
+    public DrawList List { get; } = new();
 
     /// <summary>The persistent scene's trees, then the active scene's.</summary>
     /// <param name="now">Seconds of real time, for the speeds the motion watch works out.</param>
     public void Draw(SceneManager scenes, CanvasViewport viewport, double now)
     {
+        List.Clear(PixelRect.Round(viewport.CanvasArea));
         clips.Reset(viewport.CanvasArea);
         turns = 0;
         turnedDegrees = 0;
@@ -31,7 +43,6 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
         DrawRoots(scenes.PersistentScene.Roots, viewport);
         DrawRoots(scenes.ActiveScene.Roots, viewport);
         Motion.EndFrame();
-        clips.End();
     }
 
     private void DrawRoots(IReadOnlyList<GameObject> roots, CanvasViewport viewport)
@@ -58,11 +69,15 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
             {
                 case Image image when turns > 0 || clips.Overlaps(viewport.ToWindow(node.Transform.WorldRect)):
                     Motion.Saw(image, node.Transform.WorldRect, image.Color.A * groupAlpha, turnedDegrees);
-                    images.Draw(image, viewport, groupAlpha);
+                    List.BeginElement(image);
+                    images.Draw(image, viewport, groupAlpha, List);
+                    List.EndElement();
                     break;
                 case Text text when turns > 0 || clips.Overlaps(TextReach(text, viewport)):
                     Motion.Saw(text, node.Transform.WorldRect, text.Color.A * groupAlpha, turnedDegrees);
-                    texts.Draw(text, viewport, groupAlpha);
+                    List.BeginElement(text);
+                    texts.Draw(text, viewport, groupAlpha, List);
+                    List.EndElement();
                     break;
                 case Mask:
                     masks = true;
@@ -96,16 +111,13 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
     {
         turns++;
         turnedDegrees += degrees;
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(pivot.X, pivot.Y, 0);
-        Rlgl.Rotatef(degrees, 0, 0, 1);
-        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+        List.PushTurn(pivot, degrees);
     }
 
     private void EndRotation(float degrees)
     {
         turns--;
         turnedDegrees -= degrees;
-        Rlgl.PopMatrix();
+        List.PopTurn();
     }
 }

@@ -34,7 +34,7 @@ public sealed class TextDrawer(FontLibrary fonts)
         public Vector2[] Origins = Array.Empty<Vector2>();
     }
 
-    public void Draw(Text text, CanvasViewport viewport, float groupAlpha)
+    public void Draw(Text text, CanvasViewport viewport, float groupAlpha, DrawList list)
     {
         var alpha = text.Color.A * groupAlpha;
         if (alpha <= 0 || text.Content.Length == 0 || text.MaxVisibleCharacters == 0) return;
@@ -50,9 +50,9 @@ public sealed class TextDrawer(FontLibrary fonts)
             var outline = ColorConversion.ToRaylib(text.OutlineColor, text.OutlineColor.A * alpha);
             var reach = text.OutlineWidth * viewport.Scale;
             foreach (var direction in OutlineDirections)
-                DrawGlyphs(text, atlas, lines, origins, direction * reach, pixelSize, outline, alpha);
+                DrawGlyphs(list, text, atlas, lines, origins, direction * reach, pixelSize, outline, alpha);
         }
-        DrawGlyphs(text, atlas, lines, origins, Vector2.Zero, pixelSize, null, alpha);
+        DrawGlyphs(list, text, atlas, lines, origins, Vector2.Zero, pixelSize, null, alpha);
     }
 
     private LaidOut LayOut(Text text, GlyphAtlas atlas, Rect rect, float pixelSize)
@@ -67,12 +67,16 @@ public sealed class TextDrawer(FontLibrary fonts)
         laidOut.Box = rect;
         laidOut.Bold = text.Bold;
         laidOut.Alignment = text.Alignment;
-        laidOut.Lines = TextLayout.Build(runs, c => atlas.Advance(c, pixelSize), text.WrapWords ? rect.Width : float.PositiveInfinity);
+        laidOut.Lines = BreakLines(runs, atlas, pixelSize, text.WrapWords ? rect.Width : float.PositiveInfinity);
         laidOut.Origins = LineOrigins(laidOut.Lines, rect, pixelSize, text.Alignment);
         return laidOut;
     }
 
-    private static void DrawGlyphs(Text text, GlyphAtlas atlas, List<TextLine> lines, Vector2[] origins, Vector2 offset, float pixelSize,
+    // Apart from the layout check, so the frames that reuse a layout do not pay for the closure.
+    private static List<TextLine> BreakLines(IReadOnlyList<TextRun> runs, GlyphAtlas atlas, float pixelSize, float maxWidth) =>
+        TextLayout.Build(runs, c => atlas.Advance(c, pixelSize), maxWidth);
+
+    private static void DrawGlyphs(DrawList list, Text text, GlyphAtlas atlas, List<TextLine> lines, Vector2[] origins, Vector2 offset, float pixelSize,
         RaylibColor? outline, float alpha)
     {
         var visible = text.MaxVisibleCharacters < 0 ? int.MaxValue : text.MaxVisibleCharacters;
@@ -81,7 +85,7 @@ public sealed class TextDrawer(FontLibrary fonts)
             {
                 if (glyph.CharacterIndex >= visible) return;
                 var colour = outline ?? ColorConversion.ToRaylib(glyph.Color ?? text.Color, (glyph.Color?.A ?? 1f) * alpha);
-                atlas.Draw(glyph.Codepoint, origins[i] + offset + new Vector2(glyph.X, 0), pixelSize, colour);
+                atlas.Draw(list, glyph.Codepoint, origins[i] + offset + new Vector2(glyph.X, 0), pixelSize, colour);
             }
     }
 
