@@ -26,9 +26,13 @@ public sealed unsafe class GlyphAtlas : IDisposable
             if (glyph.AdvanceX > 0 || font.Recs[i].Width > 0) indexOf.TryAdd(glyph.Value, i);
         }
         fallbackIndex = indexOf.GetValueOrDefault('?', 0);
+        AdvanceOf = Advance;
     }
 
     public Font Font { get; }
+
+    /// <summary><see cref="Advance"/> as one delegate made once, for layouts that run every time a text changes.</summary>
+    public Func<int, float, float> AdvanceOf { get; }
 
     public bool Contains(int codepoint) => indexOf.ContainsKey(codepoint);
 

@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Gullcrest.Engine.Lifecycle;
@@ -121,7 +122,7 @@ public sealed class DrawList
             fingerprint.Add(batch.Clip);
             var quads = vertices.AsSpan(batch.First, batch.Count);
             quadCount += batch.Count / 4;
-            fingerprint.AddBytes(MemoryMarshal.AsBytes(quads));
+            fingerprint.Add(XxHash3.HashToUInt64(MemoryMarshal.AsBytes(quads)));
             for (var q = 0; q + 3 < quads.Length; q += 4)
             {
                 area += QuadArea(quads[q].Position, quads[q + 1].Position, quads[q + 2].Position, quads[q + 3].Position);

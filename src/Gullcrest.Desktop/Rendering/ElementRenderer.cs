@@ -61,22 +61,27 @@ public sealed class ElementRenderer
 
         var masks = false;
         var components = node.Components;
+        // Worked out at the first component that needs it, and once: a deep object's rectangle takes a walk from the root.
+        Rect? canvasRect = null;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.Enabled || component.IsDestroyed) continue;
+            if (!component.Enabled || component.IsDestroyed || component is not (Image or Text or Mask)) continue;
+            canvasRect ??= node.Transform.WorldRect;
+            var rect = canvasRect.Value;
+            var windowRect = viewport.ToWindow(rect);
             switch (component)
             {
-                case Image image when turns > 0 || clips.Overlaps(viewport.ToWindow(node.Transform.WorldRect)):
-                    Motion.Saw(image, node.Transform.WorldRect, image.Color.A * groupAlpha, turnedDegrees);
+                case Image image when turns > 0 || clips.Overlaps(windowRect):
+                    Motion.Saw(image, rect, image.Color.A * groupAlpha, turnedDegrees);
                     List.BeginElement(image);
-                    images.Draw(image, viewport, groupAlpha, List);
+                    images.Draw(image, windowRect, viewport, groupAlpha, List);
                     List.EndElement();
                     break;
-                case Text text when turns > 0 || clips.Overlaps(TextReach(text, viewport)):
-                    Motion.Saw(text, node.Transform.WorldRect, text.Color.A * groupAlpha, turnedDegrees);
+                case Text text when turns > 0 || clips.Overlaps(TextReach(text, windowRect, viewport)):
+                    Motion.Saw(text, rect, text.Color.A * groupAlpha, turnedDegrees);
                     List.BeginElement(text);
-                    texts.Draw(text, viewport, groupAlpha, List);
+                    texts.Draw(text, windowRect, viewport, groupAlpha, List);
                     List.EndElement();
                     break;
                 case Mask:
@@ -85,7 +90,7 @@ public sealed class ElementRenderer
             }
         }
 
-        if (masks) clips.Push(viewport.ToWindow(node.Transform.WorldRect));
+        if (masks) clips.Push(viewport.ToWindow(canvasRect!.Value));
         var children = node.Children;
         for (var i = 0; i < children.Count; i++) DrawNode(children[i], viewport, groupAlpha);
         if (masks) clips.Pop();
@@ -97,9 +102,8 @@ public sealed class ElementRenderer
     /// Where a text's glyphs may reach: a line that does not wrap runs past its box sideways, and a box
     /// lower than the font spills above and below.
     /// </summary>
-    private static Rect TextReach(Text text, CanvasViewport viewport)
+    private static Rect TextReach(Text text, Rect box, CanvasViewport viewport)
     {
-        var box = viewport.ToWindow(text.Transform.WorldRect);
         var spill = (text.FontSize + text.OutlineWidth) * viewport.Scale;
         return text.WrapWords
             ? new Rect(box.X - spill, box.Y - spill, box.Width + 2 * spill, box.Height + 2 * spill)

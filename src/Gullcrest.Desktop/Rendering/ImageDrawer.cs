@@ -15,10 +15,10 @@ public sealed class ImageDrawer(ISpriteSource textures)
     private readonly List<Vector2> inner = new();
     private readonly List<Vector2> filled = new();
 
+    /// <param name="rect">The image's rectangle in window pixels.</param>
     /// <param name="groupAlpha">Product of the alphas of the canvas groups around the image.</param>
-    public void Draw(Image image, CanvasViewport viewport, float groupAlpha, DrawList list)
+    public void Draw(Image image, Rect rect, CanvasViewport viewport, float groupAlpha, DrawList list)
     {
-        var rect = viewport.ToWindow(image.Transform.WorldRect);
         if (rect.Width <= 0 || rect.Height <= 0) return;
         var button = image.GetComponent<Button>();
         var tint = button != null && (button.TargetImage == null || button.TargetImage == image) ? image.Color * button.StateTint : image.Color;

@@ -34,14 +34,19 @@ public sealed class TextLine
 /// </summary>
 public static class TextLayout
 {
-    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth)
+    /// <summary>Lays the runs out into <paramref name="lines"/>, reusing the lines it already holds.</summary>
+    /// <param name="advanceOf">How far a character moves the pen at a pixel size.</param>
+    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf, float pixelSize, float maxWidth,
+        List<TextLine> lines)
     {
-        var lines = new List<TextLine> { new() };
+        var used = 0;
+        var line = NextLine(lines, ref used);
         var breakAt = -1;
         var characterIndex = 0;
 
-        foreach (var run in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             foreach (var rune in run.Text.EnumerateRunes())
             {
                 var codepoint = rune.Value;
@@ -50,19 +55,20 @@ public static class TextLayout
                 if (codepoint == '\r') continue;
                 if (codepoint == '\n')
                 {
-                    lines.Add(new TextLine());
+                    line = NextLine(lines, ref used);
                     breakAt = -1;
                     continue;
                 }
 
-                var line = lines[^1];
                 var x = line.Glyphs.Count == 0 ? 0 : line.Glyphs[^1].Right;
-                var advance = advanceOf(codepoint);
+                var advance = advanceOf(codepoint, pixelSize);
                 var isSpace = TextLine.IsSpace(codepoint);
                 if (IsIdeograph(codepoint)) breakAt = line.Glyphs.Count;
                 if (!isSpace && line.Glyphs.Count > 0 && x + advance > maxWidth)
                 {
-                    line = Wrap(lines, breakAt > 0 ? breakAt : line.Glyphs.Count);
+                    var full = line;
+                    line = NextLine(lines, ref used);
+                    MoveTail(full, breakAt > 0 ? breakAt : full.Glyphs.Count, line);
                     x = line.Glyphs.Count == 0 ? 0 : line.Glyphs[^1].Right;
                     breakAt = -1;
                 }
@@ -70,20 +76,25 @@ public static class TextLayout
                 if (isSpace || IsIdeograph(codepoint)) breakAt = line.Glyphs.Count;
             }
         }
+        lines.RemoveRange(used, lines.Count - used);
         return lines;
     }
 
-    /// <summary>Moves the glyphs from <paramref name="from"/> on to a new line that starts at x = 0.</summary>
-    private static TextLine Wrap(List<TextLine> lines, int from)
+    private static TextLine NextLine(List<TextLine> lines, ref int used)
     {
-        var full = lines[^1];
-        var next = new TextLine();
-        var moved = full.Glyphs.GetRange(from, full.Glyphs.Count - from);
-        full.Glyphs.RemoveRange(from, moved.Count);
-        var shift = moved.Count > 0 ? moved[0].X : 0;
-        foreach (var glyph in moved) next.Glyphs.Add(glyph with { X = glyph.X - shift });
-        lines.Add(next);
-        return next;
+        if (used == lines.Count) lines.Add(new TextLine());
+        var line = lines[used++];
+        line.Glyphs.Clear();
+        return line;
+    }
+
+    /// <summary>Moves the glyphs from <paramref name="from"/> on to the empty line <paramref name="next"/>, which starts at x = 0.</summary>
+    private static void MoveTail(TextLine full, int from, TextLine next)
+    {
+        var glyphs = full.Glyphs;
+        var shift = from < glyphs.Count ? glyphs[from].X : 0;
+        for (var i = from; i < glyphs.Count; i++) next.Glyphs.Add(glyphs[i] with { X = glyphs[i].X - shift });
+        glyphs.RemoveRange(from, glyphs.Count - from);
     }
 
     private static bool IsIdeograph(int codepoint) =>
