@@ -19,6 +19,9 @@ public sealed class MotionWatch
     /// <summary>Degrees per second.</summary>
     public const float FastTurn = 90f;
 
+    /// <summary>Canvas units between two drawn frames past which a move is a jump (a looping strip starting over), not a motion to follow.</summary>
+    public const float JumpDistance = 540f;
+
     private readonly record struct Pose(Vector2 Centre, Vector2 Size, float Alpha, float Rotation, int Frame);
 
     private readonly Dictionary<Component, Pose> poses = new(ReferenceEqualityComparer.Instance);
@@ -50,7 +53,7 @@ public sealed class MotionWatch
         poses[element] = pose;
         if (SawFastChange || elapsed <= 0) return;
         var moved = Vector2.Distance(pose.Centre, last.Centre) + Vector2.Distance(pose.Size, last.Size) / 2;
-        SawFastChange = moved > FastSpeed * elapsed
+        SawFastChange = (moved > FastSpeed * elapsed && moved < JumpDistance)
             || MathF.Abs(pose.Alpha - last.Alpha) > FastFade * elapsed
             || MathF.Abs(pose.Rotation - last.Rotation) > FastTurn * elapsed;
     }

@@ -27,6 +27,7 @@ public sealed class MotionWatchTests
     [Theory]
     [InlineData(3f, 0f, 0f, 0f, false)]     // a wave's scroll at a twentieth of a second: 60 units a second
     [InlineData(10f, 0f, 0f, 0f, true)]     // a flying coin: 200 units a second
+    [InlineData(1080f, 0f, 0f, 0f, false)]  // a looping strip jumping back by its width
     [InlineData(0f, 10f, 0f, 0f, true)]     // growing fast on both sides
     [InlineData(0f, 0f, 0.02f, 0f, false)]  // a slow fade
     [InlineData(0f, 0f, 0.1f, 0f, true)]    // a fade over half a second
