@@ -18,8 +18,12 @@ public sealed class Layer(RenderTexture2D target, PixelRect bounds)
 /// </summary>
 public sealed class LayerCache : IDisposable
 {
-    /// <summary>Frames an element must draw unchanged before it joins a layer, so one that changes often is not painted again and again.</summary>
-    public const int SteadyFrames = 3;
+    /// <summary>
+    /// Frames an element must draw unchanged before it joins a layer (half a second at the full rate): one that
+    /// changes every few taps (a health bar) would otherwise split and join its neighbours' layer again and again,
+    /// painting them anew each time.
+    /// </summary>
+    public const int SteadyFrames = 30;
 
     /// <summary>How much a run must cost to draw, against showing its layer once, to be worth one.</summary>
     public const float MinimumGain = 1.2f;
