@@ -58,10 +58,10 @@ public sealed class DesktopHost
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
             GameBootstrap.Start(runtime, options.ContentDirectory);
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
-            var steps = new StepClock(FramePacer.StepLength);
+            var steps = new StepClock();
             while (!ShouldEnd())
             {
-                var elapsed = steps.WaitForStep();
+                var elapsed = steps.WaitForStep(pacer.StepLength);
                 if (RunStep(elapsed, steps.Now, renderer, player, textures, capture, stats)) stats.FrameEnded();
             }
             stats.Report();

@@ -3,10 +3,10 @@ using System.Diagnostics;
 namespace Gullcrest.Desktop;
 
 /// <summary>
-/// Keeps the main loop at a fixed number of steps a second by sleeping until the next one is due, where a
-/// frame limiter that spins would keep a core busy for nothing.
+/// Keeps the main loop at a number of steps a second by sleeping until the next one is due, where a frame
+/// limiter that spins would keep a core busy for nothing.
 /// </summary>
-public sealed class StepClock(double stepLength)
+public sealed class StepClock
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextStep;
@@ -16,7 +16,8 @@ public sealed class StepClock(double stepLength)
     public double Now => clock.Elapsed.TotalSeconds;
 
     /// <summary>Sleeps until the next step is due and returns the seconds since the previous one.</summary>
-    public float WaitForStep()
+    /// <param name="stepLength">Seconds from this step to the next.</param>
+    public float WaitForStep(double stepLength)
     {
         var wait = nextStep - Now;
         if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));

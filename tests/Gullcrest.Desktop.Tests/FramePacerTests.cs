@@ -2,7 +2,7 @@ namespace Gullcrest.Desktop.Tests;
 
 public sealed class FramePacerTests
 {
-    private const double Step = FramePacer.StepLength;
+    private const double Step = 1.0 / FramePacer.StepsPerSecond;
 
     /// <summary>Runs the pacer over a stretch of steps and counts the ones it draws.</summary>
     private static int DrawnSteps(FramePacer pacer, double from, double seconds, bool inBackground = false, bool fastChange = false,
@@ -63,5 +63,19 @@ public sealed class FramePacerTests
         var pacer = new FramePacer(enabled: false);
 
         Assert.Equal(120, DrawnSteps(pacer, from: 100, seconds: 2, inBackground: true));
+    }
+
+    [Theory]
+    [InlineData(true, false, false, FramePacer.BackgroundStepsPerSecond)]
+    [InlineData(true, true, false, FramePacer.StepsPerSecond)]      // a click that brings the window back
+    [InlineData(false, false, false, FramePacer.StepsPerSecond)]
+    [InlineData(true, false, true, FramePacer.StepsPerSecond)]      // turned off
+    public void Steps_come_less_often_only_in_the_background(bool inBackground, bool input, bool turnedOff, int stepsPerSecond)
+    {
+        var pacer = new FramePacer(enabled: !turnedOff);
+
+        pacer.ShouldDraw(100, input, inBackground, fastChange: false);
+
+        Assert.Equal(1.0 / stepsPerSecond, pacer.StepLength);
     }
 }
