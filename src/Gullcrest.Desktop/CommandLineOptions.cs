@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Services.Ads;
 
 namespace Gullcrest.Desktop;
 
@@ -26,10 +27,18 @@ public sealed record CommandLineOptions
           --quit-after SECONDS    quit as closing the window would, after this much unscaled time
           --frame-stats SECONDS   log the frame rate kept over every period of this length
           --full-frame-rate       draw every frame, also while the scene idles or the window is in the background
+          --version               show the game's version
           --help                  show this text
+
+        For developers:
+          --video-outcome WHAT    what every rewarded video does: watched (default), no-fill, display-failure
+                                  or late-reward
+          --force-crash           fail on the first frame, to check the crash report
         """;
 
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    public bool ForceCrash { get; init; }
     public string DataDirectory { get; init; } = DataFolder.DefaultPathFor(ApplicationName);
     public string ContentDirectory { get; init; } = Path.Join(AppContext.BaseDirectory, "content");
     public Vector2 WindowSize { get; init; } = DefaultWindowSize;
@@ -38,6 +47,7 @@ public sealed record CommandLineOptions
     public double? QuitAfter { get; init; }
     public double? FrameStatsPeriod { get; init; }
     public bool FullFrameRate { get; init; }
+    public VideoOutcome VideoOutcome { get; init; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -50,6 +60,8 @@ public sealed record CommandLineOptions
             options = name switch
             {
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--version" => options with { ShowVersion = true },
+                "--force-crash" => options with { ForceCrash = true },
                 "--data-dir" => options with { DataDirectory = FullPath(name, Value()) },
                 "--content" => options with { ContentDirectory = FullPath(name, Value()) },
                 "--window" => options with { WindowSize = ParseSize(name, Value()) },
@@ -58,6 +70,7 @@ public sealed record CommandLineOptions
                 "--quit-after" => options with { QuitAfter = ParseSeconds(name, Value()) },
                 "--frame-stats" => options with { FrameStatsPeriod = ParsePeriod(name, Value()) },
                 "--full-frame-rate" => options with { FullFrameRate = true },
+                "--video-outcome" => options with { VideoOutcome = ParseVideoOutcome(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";
@@ -92,6 +105,15 @@ public sealed record CommandLineOptions
             return new Vector2(width, height);
         throw new CommandLineException($"{name}: \"{value}\" is not a size like 540x960 (each side 64 to 16384 pixels).");
     }
+
+    private static VideoOutcome ParseVideoOutcome(string name, string value) => value switch
+    {
+        "watched" => VideoOutcome.Watched,
+        "no-fill" => VideoOutcome.NoFill,
+        "display-failure" => VideoOutcome.DisplayFailure,
+        "late-reward" => VideoOutcome.LateReward,
+        _ => throw new CommandLineException($"{name}: \"{value}\" is not one of watched, no-fill, display-failure, late-reward."),
+    };
 
     private static double ParsePeriod(string name, string value)
     {

@@ -6,6 +6,7 @@ using Gullcrest.Desktop.Rendering;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game;
+using Gullcrest.Game.Core;
 using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
 
@@ -25,19 +26,21 @@ public sealed class DesktopHost
 
     private readonly CommandLineOptions options;
     private readonly EngineRuntime runtime;
+    private readonly GameContent content;
     private readonly ForegroundTracker foreground = new();
     private readonly FullscreenToggle fullscreen = new();
     private readonly FramePacer pacer;
     private volatile bool stopSignalled;
 
-    public DesktopHost(CommandLineOptions options, EngineRuntime runtime)
+    public DesktopHost(CommandLineOptions options, EngineRuntime runtime, GameContent content)
     {
         this.options = options;
         this.runtime = runtime;
+        this.content = content;
         pacer = new FramePacer(enabled: !options.FullFrameRate);
     }
 
-    /// <summary>Runs until the game ends; returns the process exit code.</summary>
+    /// <summary>Runs until the game ends; returns the process exit code, which tells a failed start from a clean quit.</summary>
     public int Run()
     {
         // Ctrl+C or a stop request from the system ends the game as closing the window does, so it still saves.
@@ -56,7 +59,8 @@ public sealed class DesktopHost
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
             using var player = new DrawListPlayer();
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
-            GameBootstrap.Start(runtime, options.ContentDirectory);
+            GameBootstrap.Start(runtime, content, options.VideoOutcome);
+            if (options.ForceCrash) throw new InvalidOperationException("--force-crash: the crash report is being checked.");
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             var steps = new StepClock();
             while (!ShouldEnd())
@@ -67,7 +71,9 @@ public sealed class DesktopHost
             stats.Report();
             if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");
             runtime.NotifyQuit();
-            return 0;
+            if (!GameBootstrap.StartFailed(runtime)) return 0;
+            Log.Error("The game did not start: its services did not all install (see the errors above).");
+            return Program.FailedStartExitCode;
         }
         finally
         {
@@ -88,6 +94,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)options.WindowSize.X, (int)options.WindowSize.Y, WindowTitle);
+        WindowIcon.Set(options.ContentDirectory);
         Raylib.SetWindowMinSize(135, 240);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Gullcrest.Engine.Diagnostics;
 
 namespace Gullcrest.Desktop;
@@ -37,7 +38,7 @@ public sealed class FrameStats
         whole.AddFrame(length);
         current.AddFrame(length);
         if (period is not { } every || now - periodStart < every) return;
-        Log.Info($"Frames {periodStart:0}–{now:0} s: {current.Describe()}");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Frames {periodStart:0}–{now:0} s: {current.Describe()}"));
         current.Clear();
         periodStart = now;
     }
@@ -87,9 +88,10 @@ public sealed class FrameStats
             Array.Clear(phaseTime);
         }
 
-        public string Describe() =>
+        // Log lines read the same on every machine, whatever its decimal separator.
+        public string Describe() => string.Create(CultureInfo.InvariantCulture,
             $"{Frames} in {measuredTime:0.0} s, {Frames / measuredTime:0.0} fps on average, longest {worstFrame * 1000:0.0} ms, " +
             $"{slowFrames} longer than 1.5 frames; per frame {phaseTime[(int)Phase.Game] / Frames * 1000:0.00} ms in the game, " +
-            $"{phaseTime[(int)Phase.Drawing] / Frames * 1000:0.00} ms building the drawing.";
+            $"{phaseTime[(int)Phase.Drawing] / Frames * 1000:0.00} ms building the drawing.");
     }
 }

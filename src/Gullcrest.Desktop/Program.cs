@@ -3,6 +3,7 @@ using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core;
 
 namespace Gullcrest.Desktop;
 
@@ -10,6 +11,8 @@ public static class Program
 {
     public const int BadCommandLineExitCode = 2;
     public const int CrashExitCode = 1;
+    public const int ContentErrorExitCode = 4;
+    public const int FailedStartExitCode = 5;
 
     public static int Main(string[] args)
     {
@@ -28,6 +31,23 @@ public static class Program
             Console.WriteLine(CommandLineOptions.HelpText);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(PlayerLog.ProgramName);
+            return 0;
+        }
+
+        // Before any window: a bad designer file is one line naming the file and the field, and its own exit code.
+        GameContent content;
+        try
+        {
+            content = GameContent.Load(options.ContentDirectory);
+        }
+        catch (ContentException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return ContentErrorExitCode;
+        }
 
         if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
         {
@@ -45,17 +65,16 @@ public static class Program
             Console.Error.WriteLine($"--data-dir: the folder {options.DataDirectory} cannot be used ({exception.Message}).");
             return BadCommandLineExitCode;
         }
-        if (!Directory.Exists(options.ContentDirectory))
-            Log.Warning($"The content folder {options.ContentDirectory} does not exist; the game will miss its data.");
+        using var playerLog = PlayerLog.Start(dataFolder);
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try
         {
-            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio)).Run();
+            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio), content).Run();
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            playerLog.ReportCrash(exception);
             return CrashExitCode;
         }
         finally

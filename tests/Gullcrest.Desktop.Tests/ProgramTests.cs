@@ -2,7 +2,7 @@ using Gullcrest.Desktop.Tests.Support;
 
 namespace Gullcrest.Desktop.Tests;
 
-/// <summary>What the program does before it opens a window: help, bad options, no display.</summary>
+/// <summary>What the program does before it opens a window: help, bad options, bad content, no display.</summary>
 public sealed class ProgramTests
 {
     [Fact]
@@ -11,8 +11,18 @@ public sealed class ProgramTests
         var result = HostProcess.Run(["--help"]);
 
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--content", "--window", "--screenshot", "--screenshot-at", "--quit-after", "--help" })
+        foreach (var option in new[] { "--data-dir", "--content", "--window", "--screenshot", "--screenshot-at", "--quit-after", "--version", "--force-crash", "--help" })
             Assert.Contains(option, result.Output);
+    }
+
+    [Fact]
+    public void Version_prints_the_release_and_commit_the_settings_screen_shows_too()
+    {
+        var result = HostProcess.Run(["--version"]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Gullcrest {Gullcrest.Game.GameVersion.Informational}", result.Output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", Gullcrest.Game.GameVersion.Informational);
     }
 
     [Fact]
@@ -41,5 +51,38 @@ public sealed class ProgramTests
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_content_error_exits_4_with_one_line_naming_file_and_field_before_any_window()
+    {
+        var content = Directory.CreateTempSubdirectory("gullcrest-badcontent-").FullName;
+        try
+        {
+            CopyFolder(Path.Join(RepositoryContent, "clicker"), Path.Join(content, "clicker"));
+            var attributes = Path.Join(content, "clicker", "player-attributes.json");
+            File.WriteAllText(attributes, File.ReadAllText(attributes).Replace("\"LevelSize\": { \"initialValue\": 10", "\"LevelSize\": { \"initialValue\": -3"));
+
+            // No display: a window it tried to open would end it with another code.
+            var result = HostProcess.Run(["--content", content, "--quit-after", "1"],
+                new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+            Assert.Equal(4, result.ExitCode);
+            var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("player-attributes.json", line);
+            Assert.Contains("attributes.LevelSize.initialValue", line);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    private static string RepositoryContent => Path.GetDirectoryName(Art.ArtIndex.ArtFolder)!;
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Join(to, Path.GetFileName(file)));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Gullcrest.Desktop.Tests.Support;
 
 namespace Gullcrest.Desktop.Tests;
@@ -20,6 +21,27 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         AssertShowsTheMainScene(image, 0, 540);
+        // Nothing but our own stamped lines reaches the terminal: no sound-library chatter on a machine without sound.
+        AssertEveryLineIsStamped(result.Output + result.Errors);
+        Assert.True(result.Errors.Split('\n').Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)) <= 1, result.Errors);
+        var log = Assert.Single(Directory.GetFiles(Path.Join(folder, "data", "logs"), "run-*.log"));
+        AssertEveryLineIsStamped(File.ReadAllText(log));
+        Assert.Contains("Screenshot written", File.ReadAllText(log));
+    }
+
+    [WindowFact]
+    public void A_forced_crash_writes_a_crash_report_and_tells_where_it_is()
+    {
+        var result = RunGame("--force-crash", "--quit-after", "10");
+
+        Assert.True(result.ExitCode == 1, $"Exit code {result.ExitCode}. {result.Output}{result.Errors}");
+        var said = Regex.Match(result.Errors, @"A crash report is in (\S+\.txt); please send it to us with the log (\S+\.log)\.");
+        Assert.True(said.Success, result.Errors);
+        Assert.Equal(Path.Join(folder, "data", "logs"), Path.GetDirectoryName(said.Groups[1].Value));
+        var report = File.ReadAllText(said.Groups[1].Value);
+        Assert.Contains("System.InvalidOperationException: --force-crash", report);
+        Assert.Contains(said.Groups[2].Value, report);
+        Assert.Contains("--force-crash", File.ReadAllText(said.Groups[2].Value));
     }
 
     [WindowFact]
@@ -57,6 +79,13 @@ public sealed class WindowTests(VirtualDisplay display) : IClassFixture<VirtualD
         }
         Assert.True(colours.Count >= 8, $"Only {colours.Count} colours were drawn; the scene looks empty.");
         Assert.True(navy < samples / 10, $"{navy} of {samples} samples are loading-screen or bar colours; the main scene is not showing.");
+    }
+
+    private static void AssertEveryLineIsStamped(string text)
+    {
+        // An exception's stack lines continue the stamped line above them.
+        foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => !l.StartsWith("at ")))
+            Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} \[(Info|Warning|Error)\] ", line);
     }
 
     private static bool IsNear((int R, int G, int B) pixel, (int R, int G, int B) expected) =>

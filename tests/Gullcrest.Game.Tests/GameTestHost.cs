@@ -10,12 +10,12 @@ namespace Gullcrest.Game.Tests;
 /// <summary>The real game on a headless runtime with a fresh data folder and a fake clock.</summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, IRandomSource? random = null)
+    public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, IRandomSource? random = null, IDataFiles? files = null)
     {
         ServiceLocator.Reset();
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "gullcrest-game-tests", Guid.NewGuid().ToString("N"));
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
-        Runtime = new EngineRuntime(new DataFolder(DataPath), Clock, random, new Preferences());
+        Runtime = new EngineRuntime(new DataFolder(DataPath, files), Clock, random, new Preferences());
         Driver = new HeadlessDriver(Runtime);
     }
 

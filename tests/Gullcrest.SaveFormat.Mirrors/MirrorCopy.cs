@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Saved = Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.SaveFormat.Mirrors;
 
@@ -36,9 +37,23 @@ public static class MirrorCopy
         }
     }
 
+    // The game keeps these flat beside its records; the files name them as members of the item and mission classes.
+    private static readonly Dictionary<Type, string> NestedInFiles = new()
+    {
+        [typeof(Saved.InventoryItemValues)] = "InventoryItem+InventoryItemValues",
+        [typeof(Saved.Rarity)] = "InventoryItem+Rarity",
+        [typeof(Saved.ArtifactItemValues)] = "Artifact+ArtifactItemValues",
+        [typeof(Saved.TreasureValues)] = "Treasure+TreasureValues",
+        [typeof(Saved.BoostData)] = "Treasure+BoostData",
+        [typeof(Saved.MissionData)] = "Mission+MissionData",
+        [typeof(Saved.MissionTypeEnum)] = "Mission+MissionTypeEnum",
+        [typeof(Saved.MissionReward)] = "Mission+Reward",
+    };
+
     /// <summary>A type's name as the save files give it: the full name without the namespace.</summary>
     public static string FileName(Type type) =>
-        type.Namespace is null ? type.FullName! : type.FullName![(type.Namespace.Length + 1)..];
+        NestedInFiles.TryGetValue(type, out var name) ? name
+        : type.Namespace is null ? type.FullName! : type.FullName![(type.Namespace.Length + 1)..];
 
     private static object CopyFields(object value)
     {

@@ -3,10 +3,6 @@ namespace Gullcrest.SaveFormat.Mirrors;
 // Inside the namespace so the game's records win over the mirrors of the same name.
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Inventory;
-using Gullcrest.Game.Inventory.Artifacts;
-using Gullcrest.Game.Inventory.Treasures;
-using Gullcrest.Game.Rewards.Missions;
 
 /// <summary>Game records in the states the tests and benchmarks need, all filled entry by entry as the game fills them.</summary>
 public static class SampleRecords
@@ -38,9 +34,9 @@ public static class SampleRecords
             softCurrencyBuyableLevels = Map([.. Ids("crew", 40), .. skillIds], i => i * 7),
             missionsData =
             [
-                new Mission.MissionData { MissionType = Mission.MissionTypeEnum.KillBoss, RewardType = Mission.Reward.Gems, RewardQuantity = 5, CompletionGoal = 10, CurrentCompletion = 3 },
+                new MissionData { MissionType = MissionTypeEnum.KillBoss, RewardType = MissionReward.Gems, RewardQuantity = 5, CompletionGoal = 10, CurrentCompletion = 3 },
                 null,
-                new Mission.MissionData { MissionType = Mission.MissionTypeEnum.LevelUp, IsMissionCompleted = true, CompletionGoal = 1, CurrentCompletion = 1 },
+                new MissionData { MissionType = MissionTypeEnum.LevelUp, IsMissionCompleted = true, CompletionGoal = 1, CurrentCompletion = 1 },
             ],
         };
         yield return new ApplicationUseDataManager.ApplicationUseData
@@ -75,7 +71,7 @@ public static class SampleRecords
     public static InventoryDataManager.InventoryData EmptySlots(int emptySlots) => new()
     {
         artifactsValues = new(),
-        treasureValues = new Treasure.TreasureValues?[emptySlots],
+        treasureValues = new TreasureValues?[emptySlots],
         queuedTreasures = new(),
         artifactsOnSale = new string?[emptySlots],
         treasureSlots = emptySlots,
@@ -103,20 +99,20 @@ public static class SampleRecords
 
     private static InventoryDataManager.InventoryData Inventory(string[] artifactIds, int treasureSlots) => new()
     {
-        artifactsValues = Map(artifactIds, i => new Artifact.ArtifactItemValues { level = i * 3, checkedForFirstTime = i % 2 == 0 }),
+        artifactsValues = Map(artifactIds, i => new ArtifactItemValues { level = i * 3, checkedForFirstTime = i % 2 == 0 }),
         treasureValues =
         [
-            Treasure(InventoryItem.Rarity.Legendary, ("boost-gold", 4), ("boost-tap", 2), ("boost-gold", 1)),
+            Treasure(Rarity.Legendary, ("boost-gold", 4), ("boost-tap", 2), ("boost-gold", 1)),
             null,
             null,
-            Treasure(InventoryItem.Rarity.Common),
-            Treasure(InventoryItem.Rarity.Magical),
+            Treasure(Rarity.Common),
+            Treasure(Rarity.Magical),
             null,
-            Treasure(InventoryItem.Rarity.Epic, ("boost-crew", 9)),
+            Treasure(Rarity.Epic, ("boost-crew", 9)),
             null,
             null,
         ],
-        queuedTreasures = List([InventoryItem.Rarity.Rare, InventoryItem.Rarity.Common, InventoryItem.Rarity.Legendary, InventoryItem.Rarity.Rare, InventoryItem.Rarity.Magical]),
+        queuedTreasures = List([Rarity.Rare, Rarity.Common, Rarity.Legendary, Rarity.Rare, Rarity.Magical]),
         // The same id objects as the artifact map, as the shop hands them out.
         artifactsOnSale = [artifactIds[3], null, artifactIds[7]],
         treasureSlots = treasureSlots,
@@ -133,15 +129,15 @@ public static class SampleRecords
     };
 
     // Treasures without boosts share the one empty array, as the game's would.
-    private static Treasure.TreasureValues Treasure(InventoryItem.Rarity rarity, params (string Id, int Level)[] boosts) => new()
+    private static TreasureValues Treasure(Rarity rarity, params (string Id, int Level)[] boosts) => new()
     {
-        boostsData = boosts.Length == 0 ? [] : boosts.Select(boost => new Treasure.BoostData { id = boost.Id, level = boost.Level }).ToArray(),
+        boostsData = boosts.Length == 0 ? [] : boosts.Select(boost => new BoostData { id = boost.Id, level = boost.Level }).ToArray(),
         vanityKey = 3,
         spriteKey = (int)rarity * 2,
         qualifierKey = 17,
         rarity = rarity,
         rarityNameKeyId = (int)rarity,
-        checkedForFirstTime = rarity != InventoryItem.Rarity.Common,
+        checkedForFirstTime = rarity != Rarity.Common,
     };
 
     private static string[] Ids(string prefix, int count) => Enumerable.Range(0, count).Select(i => $"{prefix}-{i}").ToArray();

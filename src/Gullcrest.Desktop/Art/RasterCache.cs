@@ -19,10 +19,20 @@ public sealed class RasterCache
     // The background warm-up and the game may draw the same picture at once; their writes take turns.
     private readonly object writeLock = new();
 
+    // Cleared at the first failed write: a read-only or full disk would fail every one of them.
+    private bool writable = true;
+
     public RasterCache(string folder)
     {
         this.folder = folder;
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StopWriting($"The raster cache folder '{folder}' cannot be made ({e.Message}); drawing the art without it.");
+        }
     }
 
     public RasterImage Get(string svgPath, int width, int height)
@@ -43,7 +53,7 @@ public sealed class RasterCache
             return cached;
 
         var image = SvgRasterizer.RasterizeText(Encoding.UTF8.GetString(svgBytes), svgPath, width, height);
-        lock (writeLock) WriteEntry(entryPath, image, svgPath);
+        lock (writeLock) WriteEntry(entryPath, image);
         return image;
     }
 
@@ -73,15 +83,22 @@ public sealed class RasterCache
     }
 
     // The cache only saves time: failing to write it must not stop the game.
-    private static void WriteEntry(string entryPath, RasterImage image, string svgPath)
+    private void WriteEntry(string entryPath, RasterImage image)
     {
+        if (!writable) return;
         try
         {
             SafeFile.WriteAllBytes(entryPath, image.ToPng());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Raster cache entry for '{svgPath}' could not be written: {e.Message}");
+            StopWriting($"The raster cache entry '{entryPath}' could not be written ({e.Message}); drawing the art without the cache.");
         }
+    }
+
+    private void StopWriting(string reason)
+    {
+        writable = false;
+        Log.Warning(reason);
     }
 }

@@ -32,8 +32,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>The sound device, or, on a machine without one, a silent device that only notes what would play.</summary>
     public static IAudioDevice Open(string contentFolder)
     {
+        // A machine without sound gets one line from us instead of the libraries' own chatter.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using (LibraryErrorOutput.Silence()) Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice(Path.Join(contentFolder, "audio"));
         Log.Warning("No sound device could be opened; the game runs silently.");
         return new RecordingAudioDevice();

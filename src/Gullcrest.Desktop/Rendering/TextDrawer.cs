@@ -10,9 +10,6 @@ namespace Gullcrest.Desktop.Rendering;
 /// <summary>Draws a text element: coloured runs, wrapped to its rectangle, aligned, outlined, cut to its visible characters.</summary>
 public sealed class TextDrawer(FontLibrary fonts)
 {
-    /// <summary>Line pitch as a multiple of the font size.</summary>
-    public const float LineSpacing = 1.15f;
-
     // The outline is the text drawn at the four diagonal corners, at half the glyphs of eight directions (glyph
     // count is what a software renderer pays for). Corners at 0.75 of the width keep the ring about as thick on
     // the diagonals as on the sides, so small texts do not run together.
@@ -30,6 +27,8 @@ public sealed class TextDrawer(FontLibrary fonts)
         public string? Content;
         public bool RichText;
         public float PixelSize;
+        public float MinPixelSize;
+        public float FittedPixelSize;
         public Vector2 BoxSize;
         public bool Bold;
         public TextAlignment Alignment;
@@ -43,28 +42,31 @@ public sealed class TextDrawer(FontLibrary fonts)
         var alpha = text.Color.A * groupAlpha;
         if (alpha <= 0 || text.Content.Length == 0 || text.MaxVisibleCharacters == 0) return;
         var atlas = fonts.For(text.Bold);
-        var pixelSize = text.FontSize * viewport.Scale;
+        // Texts grow and shrink with their objects, as images do: a tab that swells when opened keeps its label's lines.
+        var scale = viewport.Scale * text.Transform.WorldScale.Y;
+        var pixelSize = text.FontSize * scale;
         if (pixelSize <= 0) return;
-        var laidOut = LayOut(text, atlas, rect.Size, pixelSize);
+        var laidOut = LayOut(text, atlas, rect.Size, pixelSize, text.MinFontSize * scale);
         var (lines, origins) = (laidOut.Lines, laidOut.Origins);
+        pixelSize = laidOut.FittedPixelSize;
         var corner = rect.Min;
 
         if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
         {
             var outline = ColorConversion.ToRaylib(text.OutlineColor, text.OutlineColor.A * alpha);
-            var reach = text.OutlineWidth * viewport.Scale;
+            var reach = text.OutlineWidth * scale;
             foreach (var direction in OutlineDirections)
                 DrawGlyphs(list, text, atlas, lines, origins, corner + direction * reach, pixelSize, outline, alpha);
         }
         DrawGlyphs(list, text, atlas, lines, origins, corner, pixelSize, null, alpha);
     }
 
-    private LaidOut LayOut(Text text, GlyphAtlas atlas, Vector2 boxSize, float pixelSize)
+    private LaidOut LayOut(Text text, GlyphAtlas atlas, Vector2 boxSize, float pixelSize, float minPixelSize)
     {
         var laidOut = layouts.GetOrCreateValue(text);
         var content = text.Content;
         if (ReferenceEquals(laidOut.Content, content) && laidOut.RichText == text.RichText && laidOut.PixelSize == pixelSize
-            && laidOut.BoxSize == boxSize && laidOut.Bold == text.Bold && laidOut.Alignment == text.Alignment)
+            && laidOut.MinPixelSize == minPixelSize && laidOut.BoxSize == boxSize && laidOut.Bold == text.Bold && laidOut.Alignment == text.Alignment)
             return laidOut;
         laidOut.Content = content;
         laidOut.RichText = text.RichText;
@@ -77,11 +79,13 @@ public sealed class TextDrawer(FontLibrary fonts)
             runs = plainRun;
         }
         laidOut.PixelSize = pixelSize;
+        laidOut.MinPixelSize = minPixelSize;
         laidOut.BoxSize = boxSize;
         laidOut.Bold = text.Bold;
         laidOut.Alignment = text.Alignment;
-        TextLayout.Build(runs, atlas.AdvanceOf, pixelSize, text.WrapWords ? boxSize.X : float.PositiveInfinity, laidOut.Lines);
-        laidOut.Origins = LineOrigins(laidOut.Lines, boxSize, pixelSize, text.Alignment, laidOut.Origins);
+        laidOut.FittedPixelSize = TextLayout.BuildFitted(runs, atlas.AdvanceOf, text.WrapWords ? boxSize.X : float.PositiveInfinity, boxSize,
+            pixelSize, minPixelSize, laidOut.Lines);
+        laidOut.Origins = LineOrigins(laidOut.Lines, boxSize, laidOut.FittedPixelSize, text.Alignment, laidOut.Origins);
         return laidOut;
     }
 
@@ -101,8 +105,8 @@ public sealed class TextDrawer(FontLibrary fonts)
     /// <summary>Top-left corner of each line's box from the box's own corner, placed by the alignment.</summary>
     private static Vector2[] LineOrigins(List<TextLine> lines, Vector2 boxSize, float pixelSize, TextAlignment alignment, Vector2[] reused)
     {
-        var pitch = pixelSize * LineSpacing;
-        var blockHeight = (lines.Count - 1) * pitch + pixelSize;
+        var pitch = pixelSize * TextLayout.LineSpacing;
+        var blockHeight = TextLayout.BlockHeight(lines.Count, pixelSize);
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;
         var top = (boxSize.Y - blockHeight) * row / 2f;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Lifecycle;
 
 namespace Gullcrest.Desktop.Rendering;
 
@@ -34,11 +36,54 @@ public sealed class TextLine
 /// </summary>
 public static class TextLayout
 {
-    /// <summary>Lays the runs out into <paramref name="lines"/>, reusing the lines it already holds.</summary>
+    /// <summary>Line pitch as a multiple of the font size.</summary>
+    public const float LineSpacing = 1.15f;
+
+    // Small steps, so a label that only just overflows loses little of its size.
+    private const float ShrinkStep = 0.94f;
+
+    public static float BlockHeight(int lineCount, float pixelSize) => (lineCount - 1) * pixelSize * LineSpacing + pixelSize;
+
+    /// <summary>
+    /// Lays the text out at <paramref name="pixelSize"/> into <paramref name="lines"/> (reusing the lines it holds)
+    /// and, while it overflows the box or splits a word and is above <paramref name="minPixelSize"/> (0: never), again
+    /// at a smaller size. Returns the size used.
+    /// </summary>
     /// <param name="advanceOf">How far a character moves the pen at a pixel size.</param>
+    public static float BuildFitted(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf, float maxWidth, Vector2 box, float pixelSize,
+        float minPixelSize, List<TextLine> lines)
+    {
+        var size = pixelSize;
+        Build(runs, advanceOf, size, maxWidth, lines, out var brokeInsideWord);
+        while (minPixelSize > 0 && size > minPixelSize && (brokeInsideWord || !Fits(lines, box, size)))
+        {
+            size = Math.Max(minPixelSize, size * ShrinkStep);
+            Build(runs, advanceOf, size, maxWidth, lines, out brokeInsideWord);
+        }
+        return size;
+    }
+
+    private static bool Fits(List<TextLine> lines, Vector2 box, float pixelSize)
+    {
+        if (BlockHeight(lines.Count, pixelSize) > box.Y + 0.5f) return false;
+        foreach (var line in lines)
+            if (line.Width > box.X + 0.5f) return false;
+        return true;
+    }
+
+    /// <summary>Lays the runs out at one size into <paramref name="lines"/>, reusing the lines it already holds.</summary>
     public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf, float pixelSize, float maxWidth,
         List<TextLine> lines)
     {
+        Build(runs, advanceOf, pixelSize, maxWidth, lines, out _);
+        return lines;
+    }
+
+    /// <param name="brokeInsideWord">Set when a word wider than the box had to be split: a text that may shrink shrinks instead.</param>
+    private static void Build(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf, float pixelSize, float maxWidth,
+        List<TextLine> lines, out bool brokeInsideWord)
+    {
+        brokeInsideWord = false;
         var used = 0;
         var line = NextLine(lines, ref used);
         var breakAt = -1;
@@ -66,6 +111,7 @@ public static class TextLayout
                 if (IsIdeograph(codepoint)) breakAt = line.Glyphs.Count;
                 if (!isSpace && line.Glyphs.Count > 0 && x + advance > maxWidth)
                 {
+                    brokeInsideWord |= breakAt <= 0;
                     var full = line;
                     line = NextLine(lines, ref used);
                     MoveTail(full, breakAt > 0 ? breakAt : full.Glyphs.Count, line);
@@ -77,7 +123,6 @@ public static class TextLayout
             }
         }
         lines.RemoveRange(used, lines.Count - used);
-        return lines;
     }
 
     private static TextLine NextLine(List<TextLine> lines, ref int used)

@@ -2,7 +2,11 @@ namespace Gullcrest.Engine.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }
 
-public readonly record struct LogEntry(LogLevel Level, string Message);
+public readonly record struct LogEntry(LogLevel Level, string Message, DateTimeOffset Time)
+{
+    /// <summary>The line as the terminal and the log file show it: local time to the millisecond, level, message.</summary>
+    public string ToLine() => $"{Time:yyyy-MM-dd HH:mm:ss.fff} [{Level}] {Message}";
+}
 
 public interface ILogSink
 {
@@ -37,7 +41,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message);
+        var entry = new LogEntry(level, message, DateTimeOffset.Now);
         var captured = capture.Value;
         if (captured != null) captured.Add(entry);
         else sink.Write(entry);
@@ -74,6 +78,15 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(LogEntry entry)
     {
         var writer = entry.Level == LogLevel.Info ? Console.Out : Console.Error;
-        writer.WriteLine($"[{entry.Level}] {entry.Message}");
+        writer.WriteLine(entry.ToLine());
+    }
+}
+
+/// <summary>Hands every line to each of several sinks, e.g. the terminal and the log file.</summary>
+public sealed class TeeLogSink(params ILogSink[] sinks) : ILogSink
+{
+    public void Write(LogEntry entry)
+    {
+        foreach (var sink in sinks) sink.Write(entry);
     }
 }

@@ -1,15 +1,31 @@
 using System.Numerics;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
 
 namespace Gullcrest.Engine.Interface;
 
 /// <summary>
 /// Scrolls a content object inside this object's rectangle, which clips it. Dragging anywhere on it, even
-/// starting on a button inside, moves the content once the pointer travels past a small threshold.
+/// starting on a button inside, moves the content once the pointer travels past a small threshold. Content
+/// with a fitted <see cref="StackLayout"/> sizes to what it stacks, and the view keeps its offset in range
+/// whenever that content is arranged again.
 /// </summary>
 public sealed class ScrollView : Component, IPointerHandler
 {
-    public GameObject? Content { get; set; }
+    private GameObject? content;
+    private StackLayout? followedStack;
+
+    public GameObject? Content
+    {
+        get => content;
+        set
+        {
+            content = value;
+            if (followedStack != null) followedStack.Arranged -= KeepInRange;
+            followedStack = value?.GetComponent<StackLayout>();
+            if (followedStack != null) followedStack.Arranged += KeepInRange;
+        }
+    }
     public bool Vertical { get; set; } = true;
     public bool Horizontal { get; set; }
 
@@ -34,6 +50,8 @@ public sealed class ScrollView : Component, IPointerHandler
             return Vector2.Max(Vector2.Zero, content - view);
         }
     }
+
+    private void KeepInRange() => ScrollTo(Offset);
 
     public void ScrollBy(Vector2 delta) => ScrollTo(Offset + delta);
 

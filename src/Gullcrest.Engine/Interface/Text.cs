@@ -24,6 +24,12 @@ public sealed class Text : Graphic
 
     public float FontSize { get; set; } = 48f;
 
+    /// <summary>
+    /// Above 0, a text too big for its box is drawn smaller, down to this size, so long translations fit;
+    /// 0 keeps <see cref="FontSize"/> whatever the box.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
     public bool Bold { get; set; }

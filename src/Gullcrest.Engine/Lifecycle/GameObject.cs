@@ -40,6 +40,9 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>A child was added, removed, reordered, shown or hidden; layout containers listen to it.</summary>
+    internal event Action? ChildrenChanged;
+
     /// <summary>Active itself and all its ancestors active.</summary>
     // Every phase of every frame asks this of every component, so it is kept up to date, not walked up each time.
     public bool ActiveInHierarchy => activeInHierarchy;
@@ -61,6 +64,7 @@ public sealed class GameObject
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
         RefreshActivity();
+        parent?.ChildrenChanged?.Invoke();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Runtime.Lifecycle.OnHierarchyActivityChanged(this, isActive);
     }
@@ -121,6 +125,7 @@ public sealed class GameObject
         for (var ancestor = newParent; ancestor != null; ancestor = ancestor.parent)
             if (ancestor == this) throw new InvalidOperationException("An object cannot be its own ancestor.");
         var wasActive = ActiveInHierarchy;
+        var oldParent = parent;
         if (parent != null) parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         parent = newParent;
@@ -131,6 +136,8 @@ public sealed class GameObject
         }
         else Scene.AddRoot(this);
         RefreshActivity();
+        oldParent?.ChildrenChanged?.Invoke();
+        newParent?.ChildrenChanged?.Invoke();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Runtime.Lifecycle.OnHierarchyActivityChanged(this, isActive);
     }
@@ -145,20 +152,27 @@ public sealed class GameObject
         }
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        parent!.ChildrenChanged?.Invoke();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Destroys this object and its children at the end of the frame; later callbacks of this frame skip them.</summary>
-    public void Destroy() => Runtime.Lifecycle.Destroy(this);
+    public void Destroy()
+    {
+        Runtime.Lifecycle.Destroy(this);
+        parent?.ChildrenChanged?.Invoke();
+    }
 
     internal void DetachFromParent()
     {
+        var oldParent = parent;
         if (parent != null) parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         parent = null;
         RefreshActivity();
+        oldParent?.ChildrenChanged?.Invoke();
     }
 
     internal void MoveToScene(Scene scene)

@@ -67,13 +67,6 @@ public sealed class LifecycleSystem
         pendingDestruction.Add(gameObject);
     }
 
-    /// <summary>Destroys at once; used when a scene unloads.</summary>
-    internal void DestroyImmediate(GameObject gameObject)
-    {
-        Destroy(gameObject);
-        FlushDestruction();
-    }
-
     internal void RunStarts()
     {
         RefreshSnapshot();

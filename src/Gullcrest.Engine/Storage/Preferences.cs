@@ -8,8 +8,12 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    // A few keys of small numbers; anything far larger is not a preferences file.
+    private const long SizeLimit = 64 * 1024;
+
     private readonly Dictionary<string, int> values;
     private readonly string? path;
+    private readonly IDataFiles files = DiskDataFiles.Instance;
 
     /// <summary>Preferences that live in memory only (tests, tools).</summary>
     public Preferences()
@@ -20,6 +24,7 @@ public sealed class Preferences
     public Preferences(DataFolder folder)
     {
         path = folder.PathFor(FileName);
+        files = folder.Files;
         values = Read(path);
     }
 
@@ -39,26 +44,28 @@ public sealed class Preferences
         if (path == null) return;
         try
         {
-            SafeFile.WriteAllText(path, JsonSerializer.Serialize(values));
+            files.Replace(path, JsonSerializer.SerializeToUtf8Bytes(values));
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences could not be written to {path}: {exception.Message}");
         }
     }
 
-    private static Dictionary<string, int> Read(string path)
+    private Dictionary<string, int> Read(string path)
     {
-        if (!File.Exists(path)) return new Dictionary<string, int>();
+        var kind = files.KindOf(path);
+        if (kind == FileKind.Missing) return new Dictionary<string, int>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ?? new Dictionary<string, int>();
+            if (kind != FileKind.Regular) throw new IOException($"{path} is not a regular file ({kind})");
+            return JsonSerializer.Deserialize<Dictionary<string, int>>(files.Read(path, SizeLimit)) ?? new Dictionary<string, int>();
         }
-        catch (Exception exception) when (exception is JsonException or IOException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             var kept = path + ".damaged";
-            File.Copy(path, kept, overwrite: true);
-            Log.Error($"Preferences in {path} could not be read ({exception.Message}); kept them as {kept} and started afresh.");
+            Log.Error($"Preferences in {path} could not be read ({exception.Message}); starting afresh.");
+            DamagedFiles.Keep(files, path, kept, copy: kind == FileKind.Regular && exception is not FileTooLargeException);
             return new Dictionary<string, int>();
         }
     }

@@ -1,6 +1,9 @@
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Menus;
+using Gullcrest.Game.Services.Ads;
+using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Upgrades;
 
 namespace Gullcrest.Game.Core;
@@ -13,9 +16,18 @@ public sealed class GameContent
         Root = root;
         PlayerAttributes = ClickerPlayerAttributes.Load(Path.Join(root, "clicker", "player-attributes.json"));
         GameAttributes = GameAttributes.Load(Path.Join(root, "clicker", "game-attributes.json"));
-        Currencies = PersistentCurrencies.Load(Path.Join(root, "clicker", "currencies.json"));
+        var currenciesFile = Path.Join(root, "clicker", "currencies.json");
+        Currencies = PersistentCurrencies.Load(currenciesFile);
         Texts = TextTable.Load(Path.Join(root, "text"));
-        Upgrades = UpgradeCatalog.Load(Path.Join(root, "upgrades"), PlayerAttributes);
+        var upgradesFolder = Path.Join(root, "upgrades");
+        Upgrades = UpgradeCatalog.Load(upgradesFolder, PlayerAttributes);
+        Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
+        DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
+        Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
+        var art = new ContentArtCheck(root);
+        art.Currencies(currenciesFile, Currencies);
+        art.Upgrades(upgradesFolder, Upgrades);
+        MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
     }
 
     public string Root { get; }
@@ -24,6 +36,10 @@ public sealed class GameContent
     public PersistentCurrencies Currencies { get; }
     public TextTable Texts { get; }
     public UpgradeCatalog Upgrades { get; }
+    public IAPItem[] Products { get; }
+    public DesktopStoreSettings DesktopStore { get; }
+    public VideoSettings Videos { get; }
+    public MenuTabCatalog MenuTabs { get; }
 
     public static GameContent Load(string root) => new(root);
 }

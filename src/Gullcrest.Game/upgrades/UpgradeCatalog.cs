@@ -43,10 +43,10 @@ public sealed partial class UpgradeCatalog
     public ResetWorld WorldReset { get; }
 
     public UpgradeItems CreateItems() => new(
-        Copy(Captain),
-        CrewMembers.Select(Copy).ToArray(),
-        ActiveSkills.Select(Copy).ToArray(),
-        Copy(WorldReset));
+        Captain.CreateRunTimeCopy(),
+        CrewMembers.Select(ContentDefinitions.CreateRunTimeCopy).ToArray(),
+        ActiveSkills.Select(ContentDefinitions.CreateRunTimeCopy).ToArray(),
+        WorldReset.CreateRunTimeCopy());
 
     public static UpgradeCatalog Load(string folder, ClickerPlayerAttributes attributes)
     {
@@ -66,8 +66,6 @@ public sealed partial class UpgradeCatalog
         check.Item(resetPath, "$", reset, needsCost: true);
         return new UpgradeCatalog(captain, crew, skills, reset);
     }
-
-    private static T Copy<T>(T template) where T : SoftCurrencyBuyable => (T)template.CreateCopy();
 
     // An object of a family given without its "kind" first fails outside the strict reader's own errors.
     private static T LoadFile<T>(string path)

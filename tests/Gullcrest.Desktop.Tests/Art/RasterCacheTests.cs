@@ -83,6 +83,22 @@ public sealed class RasterCacheTests : IDisposable
         Assert.NotNull(RasterImage.FromPng(File.ReadAllBytes(entry)));
     }
 
+    [Fact]
+    public void A_cache_folder_that_cannot_be_made_leaves_the_art_drawn_without_it_and_says_so_once()
+    {
+        // A file where the folder belongs fails as a read-only data folder does, even for root.
+        File.WriteAllText(CacheFolder, "");
+        using var log = Log.Capture();
+
+        var cache = new RasterCache(CacheFolder);
+        var image = cache.Get(WriteSvg("a.svg", "#ff0000"), 40, 20);
+        cache.Get(WriteSvg("b.svg", "#0000ff"), 40, 20);
+
+        Assert.Equal((255, 0, 0, 255), PixelAt(image, 10, 10));
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("without it"));
+        Assert.Empty(log.Errors);
+    }
+
     [Theory]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" <<")]
     [InlineData("")]

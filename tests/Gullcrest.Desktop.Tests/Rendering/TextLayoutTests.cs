@@ -1,5 +1,6 @@
 using Gullcrest.Desktop.Rendering;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Lifecycle;
 
 namespace Gullcrest.Desktop.Tests.Rendering;
 
@@ -57,5 +58,44 @@ public sealed class TextLayoutTests
 
         var fresh = Layout("seven eight", 60);
         Assert.Equal(fresh.Select(l => l.Glyphs.ToArray()), reused.Select(l => l.Glyphs.ToArray()));
+    }
+
+    [Theory]
+    // Glyphs half as wide as the size: "abcdefgh" on one line is 4 x size wide. Each step is 6 % smaller.
+    [InlineData("abcdefgh", false, 200, 0, 50, true)]          // fits: keeps its size
+    [InlineData("abcdefgh", false, 100, 20, 23.8, true)]       // shrinks until 4 x size <= 100
+    [InlineData("abcdefgh", false, 100, 40, 40, false)]         // stops at the smallest size allowed, still too wide
+    [InlineData("abcdefgh", false, 100, 0, 50, false)]          // no smallest size: never shrinks
+    [InlineData("abcd efgh", true, 100, 20, 44.18, true)]      // wraps to two lines, which must fit the height of 100 too
+    public void A_text_too_big_for_its_box_shrinks_in_steps_down_to_its_smallest_size(string text, bool wrap, float width, float minSize,
+        float expected, bool fitsAfter)
+    {
+        var box = new Rect(0, 0, width, 100);
+        var lines = new List<TextLine>();
+        var used = TextLayout.BuildFitted([new TextRun(text, null)], (_, pixelSize) => pixelSize / 2,
+            wrap ? width : float.PositiveInfinity, box.Size, 50, minSize, lines);
+
+        Assert.Equal(expected, used, 2);
+        Assert.Equal(wrap ? 2 : 1, lines.Count);
+        var fits = TextLayout.BlockHeight(lines.Count, used) <= box.Height && lines.All(line => line.Width <= box.Width);
+        Assert.Equal(fitsAfter, fits);
+    }
+
+    [Fact]
+    public void A_word_too_wide_for_the_box_shrinks_the_text_rather_than_breaking_while_it_may()
+    {
+        var box = new Rect(0, 0, 100, 500);
+        List<TextLine> Fitted(float minSize, out float used)
+        {
+            var lines = new List<TextLine>();
+            used = TextLayout.BuildFitted([new TextRun("abcdefgh", null)], (_, pixelSize) => pixelSize / 2, box.Width, box.Size, 50, minSize, lines);
+            return lines;
+        }
+
+        Assert.Single(Fitted(20, out var shrunk));
+        Assert.Equal(23.8f, shrunk, 2);
+        // Below its smallest size it breaks after all, rather than run out of the box.
+        Assert.Equal(2, Fitted(40, out var floor).Count);
+        Assert.Equal(40, floor);
     }
 }

@@ -7,7 +7,7 @@ namespace Gullcrest.Game.Clicker.Attributes;
 /// A tunable number: clamp((sum + base) × multiplier, min, max). Modifiers push and pull the sum
 /// and the single-precision multiplier; the owner alone writes the base value.
 /// </summary>
-public sealed class ClickerAttribute
+public sealed class ClickerAttribute : IContentDefinition
 {
     [JsonInclude] public double initialValue;
     [JsonInclude, ContentOptional] public double minValue;
@@ -75,7 +75,4 @@ public sealed class ClickerAttribute
 
     /// <summary>Drops every listener; a new scene attaches its own.</summary>
     public void ClearListeners() => OnValueChanged = null;
-
-    /// <summary>A fresh attribute with the same configuration and no run-time state.</summary>
-    public ClickerAttribute CloneDefinition() => new() { initialValue = initialValue, minValue = minValue, maxValue = maxValue };
 }

@@ -1,11 +1,12 @@
 using System.Text.Json.Serialization;
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Clicker.Attributes;
 
 /// <summary>The player's keyed attributes and the plain numbers of the core loop, as designers ship them.</summary>
-public sealed class ClickerPlayerAttributes : IService
+public sealed class ClickerPlayerAttributes : IService, IAdventureStart
 {
     public static readonly string[] RequiredKeys =
     {
@@ -36,6 +37,7 @@ public sealed class ClickerPlayerAttributes : IService
     public ClickerAttribute LevelSize => this["LevelSize"];
     public ClickerAttribute WorldSize => this["WorldSize"];
     public ClickerAttribute InitialWorldLevel => this["InitialWorldLevel"];
+    int IAdventureStart.InitialWorldLevel => InitialWorldLevel.ValueInt;
     public ClickerAttribute BossFightTime => this["BossFightTime"];
     public ClickerAttribute BossLifeMultiplier => this["BossLifeMultiplier"];
     public ClickerAttribute ChestEnemyChance => this["ChestEnemyChance"];
@@ -69,6 +71,13 @@ public sealed class ClickerPlayerAttributes : IService
         foreach (var key in RequiredKeys)
             if (!loaded.attributes.ContainsKey(key))
                 throw new ContentException(path, $"attributes.{key}", "the attribute is missing");
+        // Levels and worlds are counted in whole enemies and levels; below one, no level could ever end.
+        foreach (var key in new[] { "LevelSize", "WorldSize" })
+        {
+            var size = loaded.attributes[key];
+            if (!(size.initialValue >= 1)) throw new ContentException(path, $"attributes.{key}.initialValue", "the size must be at least 1");
+            if (!(size.minValue >= 1)) throw new ContentException(path, $"attributes.{key}.minValue", "the size must stay at least 1");
+        }
         return loaded;
     }
 }

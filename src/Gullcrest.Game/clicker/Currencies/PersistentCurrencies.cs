@@ -1,16 +1,16 @@
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Clicker.Currencies;
 
 /// <summary>The prestige, hard and event currencies, by id.</summary>
 public sealed class PersistentCurrencies : IService
 {
-    public const string PrestigeCurrencyId = "prestige-currency";
-    public const string HardCurrencyId = "hard-currency";
-    public const string EventCurrencyId = "event-currency";
+    public const string PrestigeCurrencyId = PersistentCurrencyDataManager.PrestigeCurrencyId;
+    public const string HardCurrencyId = PersistentCurrencyDataManager.HardCurrencyId;
+    public const string EventCurrencyId = PersistentCurrencyDataManager.EventCurrencyId;
 
     public PersistentCurrency[] persistentCurrencies = Array.Empty<PersistentCurrency>();
     public Dictionary<string, PersistentCurrency> currencies = new();

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Clicker.Currencies;
 

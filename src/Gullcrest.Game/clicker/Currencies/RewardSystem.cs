@@ -36,6 +36,16 @@ public sealed class RewardSystem : IService
         OnGiveReward?.Invoke(currency.rewardType);
     }
 
+    /// <summary>Credits and saves at once and announces the reward; for paid gems, which must survive a quit during the animation.</summary>
+    public void RewardCurrencyAtOnce(PersistentCurrency currency, double amount)
+    {
+        if (!(amount > 0)) return;
+        currency.AddCurrency(amount);
+        OnGiveReward?.Invoke(currency.rewardType);
+    }
+
+    public void RewardHardCurrencyAtOnce(double amount) => RewardCurrencyAtOnce(persistentCurrencies.HardCurrency, amount);
+
     public void RewardHardCurrency(double amount) => RewardCurrency(persistentCurrencies.HardCurrency, amount);
     public void RewardEventPoints(double amount) => RewardCurrency(persistentCurrencies.EventCurrency, amount);
     public void RewardPrestigeCurrency(double amount) => RewardCurrency(persistentCurrencies.PrestigeCurrency, amount);

@@ -32,6 +32,9 @@ public sealed class ClickerEnemyManager : IService
     public float MaxBossFightTime { get; private set; }
     public float BossFightTime { get; private set; }
     public bool HasSpawned { get; private set; }
+
+    /// <summary>While set, a boss's time stands still: the player is answering a window that covers the fight.</summary>
+    public bool BossTimerHeld { get; set; }
     public bool IsBoss => CurrentEnemyType is EnemyType.MiniBoss or EnemyType.WorldBoss;
 
     public event Action? onNewEnemyInitialized;
@@ -74,7 +77,7 @@ public sealed class ClickerEnemyManager : IService
             onEnemySpawned?.Invoke();
             return;
         }
-        if (!IsBoss) return;
+        if (!IsBoss || BossTimerHeld) return;
         BossFightTime = Math.Clamp(BossFightTime - deltaTime, 0f, float.MaxValue);
         if (BossFightTime == 0f) levelManager.Retreat();
     }

@@ -1,135 +1,61 @@
-using System.Numerics;
-using Gullcrest.Engine.Interface;
-using Gullcrest.Engine.Lifecycle;
-using Gullcrest.Engine.Physics;
-using Gullcrest.Engine.Scenes;
-using Gullcrest.Engine.Tweens;
-using Gullcrest.Game.Clicker.Attributes;
+using Gullcrest.Engine.Randomness;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Core.Utilities;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
-using Gullcrest.Game.Tutorial;
-using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Clicker.Gold;
 
-/// <summary>The bonus chest: shows up at intervals and, when tapped, gives gold or offers gold or gems for a video.</summary>
-public sealed class ChestDIE : Component, IService
+public enum ChestOffer { Gold, Gems }
+
+/// <summary>
+/// The bonus chest's reward: a tap gives gold at once or, with a video ready, offers gold or gems for watching
+/// one. Its screen shows the chest on its timer, passes the tap on and opens the offer.
+/// </summary>
+public sealed class ChestDIE : IService
 {
-    private const string ShowChestCall = "ShowChest";
-
-    /// <summary>The drawn chest, shown only while the chest can be tapped.</summary>
-    public GameObject? visual;
-    public Prefab? goldOfferPopup;
-    public Prefab? gemOfferPopup;
-    public GameObject? popupParent;
-    public Vector2 originalPosition;
-
-    private ClickerPlayerAttributes? attributes;
     private AdsManager? adsManager;
     private RewardSystem? rewardSystem;
     private StoredActionConfirmationManager? confirmations;
     private ClickerPlayerMoney? money;
-    private TutorialsManager? tutorialsManager;
-    private CircleTapArea? tapArea;
+    private IRandomSource? random;
 
     public event Action? OnRedeemed;
 
-    /// <summary>The chest is on screen and can be tapped.</summary>
-    public bool IsShown => tapArea is { Enabled: true };
+    /// <summary>Raised with the amount when a tap becomes an offer; watching the video is then the stored action.</summary>
+    public event Action<ChestOffer, double>? OnOffered;
 
-    protected override void OnCreate()
+    public void Construct(AdsManager ads, RewardSystem rewards, StoredActionConfirmationManager confirmationManager,
+        ClickerPlayerMoney playerMoney, IRandomSource randomSource)
     {
-        var registry = ServiceLocator.Current!;
-        attributes = registry.Get<ClickerPlayerAttributes>();
-        adsManager = registry.Get<AdsManager>();
-        rewardSystem = registry.Get<RewardSystem>();
-        confirmations = registry.Get<StoredActionConfirmationManager>();
-        money = registry.Get<ClickerPlayerMoney>();
-        tutorialsManager = registry.Get<TutorialsManager>();
-        originalPosition = Transform.AnchoredPosition;
-        tapArea = GetComponent<CircleTapArea>();
-        if (tapArea != null)
-        {
-            tapArea.Enabled = false;
-            tapArea.Tapped += OnTapped;
-        }
-        visual?.SetActive(false);
+        adsManager = ads;
+        rewardSystem = rewards;
+        confirmations = confirmationManager;
+        money = playerMoney;
+        random = randomSource;
     }
 
-    protected override void OnEnable() => Schedule(ShowChestCall, (float)attributes!.ChestDIEspawnTime.Value, ShowChest);
-
-    protected override void OnDisable() => CancelScheduled(ShowChestCall);
-
-    public void ShowChest()
+    /// <summary>The player tapped the chest.</summary>
+    public void Redeem()
     {
-        if (!tutorialsManager!.IsTutorialActive)
+        if (adsManager!.adReady && random!.Range(0, 100) <= 64)
         {
-            PlayAppearance();
-            if (tapArea != null) tapArea.Enabled = true;
-        }
-        Schedule(ShowChestCall, (float)attributes!.ChestDIEspawnTime.Value, ShowChest);
-    }
-
-    private void OnTapped()
-    {
-        if (Utilities.IsPointerOverUIObject(Runtime)) return;
-        if (tapArea != null) tapArea.Enabled = false;
-        StopAppearance();
-        var random = Runtime.Random;
-        if (adsManager!.IsVideoReady() && random.Range(0, 100) <= 64)
-        {
-            if (random.Range(0, 100) > 50) OfferGems(random.Range(12, 16));
-            else OfferGold(money!.GetMoneyGainedInTime(1000) + 250);
+            if (random.Range(0, 100) > 50) Offer(ChestOffer.Gems, random.Range(12, 16), "HardCurrencyRewardChest", "die_HardCurrency");
+            else Offer(ChestOffer.Gold, money!.GetMoneyGainedInTime(1000) + 250, "SoftCurrencyRewardChest", "die_SoftCurrency");
             return;
         }
         rewardSystem!.RewardSoftCurrency(money!.GetMoneyGainedInTime(15) + 250);
         OnRedeemed?.Invoke();
     }
 
-    private void OfferGems(int gems)
+    private void Offer(ChestOffer offer, double amount, string placement, string analyticsName)
     {
-        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd("HardCurrencyRewardChest", "die_HardCurrency", () =>
+        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd(() =>
         {
-            rewardSystem!.RewardHardCurrency(gems);
+            if (offer == ChestOffer.Gems) rewardSystem!.RewardHardCurrency(amount);
+            else rewardSystem!.RewardSoftCurrency(amount);
             OnRedeemed?.Invoke();
-        }));
-        OpenOffer(gemOfferPopup, "GemText", gems);
-    }
-
-    private void OfferGold(double gold)
-    {
-        confirmations!.SetStoredAction(() => adsManager!.ShowVideoAd("SoftCurrencyRewardChest", "die_SoftCurrency", () =>
-        {
-            rewardSystem!.RewardSoftCurrency(gold);
-            OnRedeemed?.Invoke();
-        }));
-        OpenOffer(goldOfferPopup, "GoldText", gold);
-    }
-
-    private void OpenOffer(Prefab? template, string amountTextName, double amount)
-    {
-        if (template == null) return;
-        var popup = Runtime.Instantiate(template, popupParent);
-        if (popup.Find(amountTextName)?.GetComponent<Text>() is { } text) text.Content = Utilities.ParseNumber(amount);
-    }
-
-    private void PlayAppearance()
-    {
-        if (visual == null) return;
-        visual.SetActive(true);
-        visual.Transform.LocalScale = new Vector2(0.2f);
-        visual.Transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
-        visual.Transform.AnchoredPosition = Vector2.Zero;
-        visual.Transform.MoveTo(new Vector2(0, -18), 0.9f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
-    }
-
-    private void StopAppearance()
-    {
-        Transform.AnchoredPosition = originalPosition;
-        if (visual == null) return;
-        Runtime.Tweens.Kill(visual);
-        visual.SetActive(false);
+        }, placement, analyticsName));
+        OnOffered?.Invoke(offer, amount);
     }
 }

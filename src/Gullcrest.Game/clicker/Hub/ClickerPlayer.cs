@@ -11,7 +11,9 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Rewards;
+using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
@@ -34,7 +36,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     public Captain? captain;
     public ShipSkin[] shipSkins = Array.Empty<ShipSkin>();
     public EventCurrencyChest[] eventCurrencyChests = Array.Empty<EventCurrencyChest>();
-    public ChestDIE? chestEvent;
+    public ChestDIE chestEvent = new();
     public SoftCurrencyBuyable[] softCurrencyBuyables = Array.Empty<SoftCurrencyBuyable>();
     public ClickerPlayerAsyncProcessor? clickerPlayerAsyncProcessor;
     public Artifacts artifactsManager = new();
@@ -71,10 +73,12 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     /// <summary>Wall-clock seconds between the last two recorded frames; after the start step, the time away.</summary>
     public float Elapsed { get; private set; }
 
+    // While the wall clock reads earlier than the latest time seen; the warning is written once per setback.
+    private bool clockBehind;
+
     public event Action? OnWorldReseted;
 
-    // The hub's start step runs before the preparable caller's and the offline reward check.
-    public override int ExecutionOrder => -100;
+    public override int ExecutionOrder => ExecutionOrders.Hub;
 
     public override void InstallServices()
     {
@@ -104,6 +108,8 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Register(artifactsManager);
         registry.Register(treasures);
         registry.Register(powerIdol);
+        chestEvent.Construct(registry.Get<AdsManager>(), registry.Get<RewardSystem>(), registry.Get<StoredActionConfirmationManager>(),
+            clickerPlayerMoney, Runtime.Random);
         registry.Register(chestEvent);
         registry.Register(roulette);
         tavernAttributes.Initialize();
@@ -119,7 +125,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         clickerPlayerFameGain = registry.Register(new ClickerPlayerFameGain(adventureDataManager, persistentCurrencies, clickerEnemyManager,
             clickerPlayerAttributes, clickerLevelManager, crewMembers, Runtime.Random))!;
         clickerPlayerStatistics = new ClickerPlayerStatistics(statisticsDataManager, clickerTapManager, this, clickerLevelManager, clickerEnemyManager);
-        playerAnalytics = new PlayerAnalytics(analyticsManager, clickerLevelManager, statisticsDataManager);
+        playerAnalytics = new PlayerAnalytics(analyticsManager, clickerLevelManager, statisticsDataManager, this);
         tutorialsManager = registry.Register(new TutorialsManager())!;
         rouletteFreeSpinsRefreshManager = registry.Register(new RouletteFreeSpinsRefreshManager(clickerPlayerAttributes))!;
         foreach (var group in missionGroups) group.Terminate();
@@ -181,12 +187,15 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         var away = now - record.previousClickerConectionTime;
         if (away < 0)
         {
-            // The clock was set back; a negative away time would lengthen every cooldown that reads it.
-            Engine.Diagnostics.Log.Warning($"The clock went back by {Utilities.TicksToSeconds(-away)} s since the last frame; counting no time away.");
+            // The clock was set back; a negative away time would lengthen every cooldown that reads it. The latest
+            // time seen is kept, so that setting the clock forward again does not count the days it was back.
+            if (!clockBehind)
+                Engine.Diagnostics.Log.Warning($"The clock went back by {Utilities.TicksToSeconds(-away)} s since the last frame; counting no time away.");
             away = 0;
         }
+        clockBehind = now < record.previousClickerConectionTime;
         Elapsed = Utilities.TicksToSeconds(away);
-        record.previousClickerConectionTime = Runtime.LocalNow.Ticks;
+        record.previousClickerConectionTime = Math.Max(record.previousClickerConectionTime, now);
     }
 
     protected override void OnDisable()

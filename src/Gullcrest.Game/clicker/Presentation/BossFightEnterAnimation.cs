@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
@@ -52,6 +51,9 @@ public sealed class BossFightEnterAnimation : Component
         levelManager!.OnWorldChanged -= NameWorldBoss;
     }
 
+    /// <summary>Takes the ribbons off screen at once, for a message that must be seen now.</summary>
+    public void Stop() => ResetBanners();
+
     private void NameWorldBoss(int world) => worldBossName = LM.GetText(GlobalLanguageKeys.T_ENEMY_NAMES, world);
 
     private void Announce()
@@ -60,40 +62,17 @@ public sealed class BossFightEnterAnimation : Component
         ResetBanners();
         var worldBoss = enemyManager.CurrentEnemyType == ClickerEnemyManager.EnemyType.WorldBoss;
         if (categoryText != null) categoryText.Content = LM.GetText(worldBoss ? termWorldBoss : termMiniBoss).ToUpperInvariant();
-        categoryAnimation = Sweep(categoryBand, categoryText, -textTravel);
+        categoryAnimation = RibbonSweep.Play(Runtime.Tweens, categoryBand, categoryText, -textTravel, animationTime);
         if (!worldBoss) return;
         if (nameText != null) nameText.Content = worldBossName;
-        nameAnimation = Sweep(nameBand, nameText, textTravel);
-    }
-
-    /// <summary>The band opens as its text slides in from <paramref name="from"/> to the centre, then closes as the text slides on out.</summary>
-    private Sequence Sweep(RectTransform? band, Text? text, float from)
-    {
-        var sequence = Runtime.Tweens.Sequence();
-        if (band != null)
-            sequence.Append(band.ScaleTo(Vector2.One, animationTime).SetEase(Ease.OutQuint))
-                .Append(band.ScaleTo(new Vector2(1, 0), animationTime).SetEase(Ease.InQuint));
-        if (text != null)
-        {
-            var y = text.Transform.AnchoredPosition.Y;
-            sequence.Insert(0, text.Transform.MoveTo(new Vector2(0, y), animationTime).SetEase(Ease.OutQuint))
-                .Insert(animationTime, text.Transform.MoveTo(new Vector2(-from, y), animationTime).SetEase(Ease.InQuint));
-        }
-        return sequence;
+        nameAnimation = RibbonSweep.Play(Runtime.Tweens, nameBand, nameText, textTravel, animationTime);
     }
 
     private void ResetBanners()
     {
         categoryAnimation.Kill();
         nameAnimation.Kill();
-        if (categoryBand != null) categoryBand.LocalScale = new Vector2(1, 0);
-        if (nameBand != null) nameBand.LocalScale = new Vector2(1, 0);
-        PlaceText(categoryText, -textTravel);
-        PlaceText(nameText, textTravel);
-    }
-
-    private static void PlaceText(Text? text, float x)
-    {
-        if (text != null) text.Transform.AnchoredPosition = text.Transform.AnchoredPosition with { X = x };
+        RibbonSweep.Hide(categoryBand, categoryText, -textTravel);
+        RibbonSweep.Hide(nameBand, nameText, textTravel);
     }
 }

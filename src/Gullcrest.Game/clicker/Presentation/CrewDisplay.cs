@@ -5,6 +5,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
@@ -64,7 +65,7 @@ public sealed class CrewDisplay : Component
             feet - new Vector2(0, size * 0.45f), new Vector2(size, size));
         var figure = UiFactory.Layer(Runtime, Figure, member);
         figure.Transform.Pivot = new Vector2(0.5f, 0.95f);
-        figure.AddImage(Color.White, sprite, raycastTarget: false).PreserveAspect = true;
+        figure.AddImage(Palette.Untinted, sprite, raycastTarget: false).PreserveAspect = true;
         member.AddComponent(new SkeletonAnimation { SkeletonData = FigureData });
         member.SetActive(false);
         return figures[index] = member;

@@ -1,12 +1,13 @@
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Enemies;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
 /// <summary>
-/// The enemy's health bar and its "HP" text, with a pale trail that shows the health just lost. A new enemy's
+/// The enemy's health bar and its health text, with a pale trail that shows the health just lost. A new enemy's
 /// text and its boss or regular frame follow a moment after it appears.
 /// </summary>
 public sealed class EnemyHealthDisplay : Component
@@ -29,7 +30,7 @@ public sealed class EnemyHealthDisplay : Component
 
     protected override void OnCreate()
     {
-        health = new NumberText(healthText, " HP");
+        health = new NumberText(healthText, NumberUnits.HealthPoints);
         updateNewEnemy = UpdateNewEnemy;
         enemyManager = ServiceLocator.Current!.Get<ClickerEnemyManager>();
         enemyManager.onEnemyDamaged += OnDamaged;

@@ -2,9 +2,16 @@ using Gullcrest.Engine.Animation;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Upgrades.Shop;
 
 namespace Gullcrest.Game.Clicker.Presentation;
+
+/// <summary>Plays the level-up flourish on a figure: a regular one, and a grander one for special crew levels.</summary>
+public interface ILevelUpEffectPlayer
+{
+    void PlayRegular(GameObject at);
+
+    void PlaySpecial(GameObject at);
+}
 
 /// <summary>The flash of arrows over the captain or a crew member that just gained a level.</summary>
 public sealed class LevelUpEffect : Component, IService, ILevelUpEffectPlayer

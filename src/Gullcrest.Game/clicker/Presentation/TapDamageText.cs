@@ -2,6 +2,7 @@ using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Tweens;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
@@ -17,7 +18,7 @@ public sealed class TapDamageText : Component
     public const float FadeDelay = 0.1f;
     public const float FadeTime = 1f;
 
-    public Color critColor = new(1f, 0.5f, 0.12f);
+    public Color critColor = Palette.CriticalHit;
 
     private Text? text;
     private Action? finished;
@@ -36,7 +37,7 @@ public sealed class TapDamageText : Component
         Runtime.Tweens.Kill(GameObject);
         text!.Content = damage;
         text.FontSize = critical ? CriticalFontSize : RegularFontSize;
-        text.Color = critical ? critColor : Color.White;
+        text.Color = critical ? critColor : Palette.Light;
         var drift = new Vector2(Runtime.Random.Range(-MaxDrift, MaxDrift), -Rise);
         Transform.MoveTo(Transform.AnchoredPosition + drift, critical ? CriticalFlightTime : RegularFlightTime)
             .SetEase(Ease.OutCubic).OnComplete(finished!);

@@ -8,7 +8,7 @@ using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Ui.Popups;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 

@@ -1,9 +1,13 @@
 using Gullcrest.Engine.Storage;
-using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Rewards.Missions;
 
 namespace Gullcrest.Game.Core.SaveData;
+
+/// <summary>Where a new playthrough starts; the player attributes give it, so the record need not know them.</summary>
+public interface IAdventureStart
+{
+    int InitialWorldLevel { get; }
+}
 
 /// <summary>The current playthrough; a world reset replaces it wholesale.</summary>
 public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.AdventureData>
@@ -17,7 +21,7 @@ public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.
 
     protected override AdventureData DefaultData() => new()
     {
-        worldLevel = ServiceLocator.Current!.Get<ClickerPlayerAttributes>().InitialWorldLevel.ValueInt,
+        worldLevel = ServiceLocator.Current!.GetImplementation<IAdventureStart>().InitialWorldLevel,
     };
 
     /// <remarks>Validate() fills the collections a file may lack.</remarks>
@@ -25,6 +29,12 @@ public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.
     public class AdventureData : SaveDataManager.Data
     {
         public const int TavernBossCount = 3;
+
+        /// <summary>
+        /// Far past any real playthrough, and low enough that an enemy's health there, times any boss and gold
+        /// multiplier, stays finite; a level beyond it in a file cannot be true.
+        /// </summary>
+        public const int HighestWorldLevel = 4000;
 
         public double softCurrency;
         public double queuedFame;
@@ -37,7 +47,7 @@ public sealed class AdventureDataManager : SaveDataManager<AdventureDataManager.
         public Dictionary<string, double> activeSkillsCoolDown = null!;
         public Dictionary<string, int> softCurrencyBuyableLevels = null!;
         /// <summary>Kept for the file layout; never filled.</summary>
-        public Mission.MissionData?[]? missionsData;
+        public MissionData?[]? missionsData;
 
         public override void Validate()
         {

@@ -5,6 +5,12 @@ namespace Gullcrest.Game.Core.SaveData;
 /// <summary>Checks on what the decoder hands back, failing with a <see cref="SaveFormatException"/>.</summary>
 internal static class DecodedRecord
 {
+    /// <summary>
+    /// More items than any collection of a save holds. A few bytes of a file can announce an array of billions of
+    /// absent items, so the length is checked before the decoder builds the array.
+    /// </summary>
+    public const int MaxItems = 100_000;
+
     /// <summary>The class record of the class named <paramref name="name"/>, whatever library the file names.</summary>
     public static ClassRecord OfClass(object? raw, string name) =>
         raw is ClassRecord record && record.TypeName.FullName == name ? record : throw Unexpected(name, raw);
@@ -40,7 +46,7 @@ internal static class DecodedRecord
     public static T[] Items<T>(object? raw, Func<object?, T> decode, string expected)
     {
         if (raw is not SZArrayRecord<SerializationRecord> array) throw Unexpected(expected, raw);
-        var records = array.GetArray();
+        var records = Bounded(array).GetArray();
         var items = new T[records.Length];
         for (var i = 0; i < records.Length; i++)
         {
@@ -55,6 +61,9 @@ internal static class DecodedRecord
         }
         return items;
     }
+
+    public static SZArrayRecord<T> Bounded<T>(SZArrayRecord<T> array) =>
+        array.Length <= MaxItems ? array : throw new SaveFormatException($"an array of {array.Length} items, more than the {MaxItems} a save may hold");
 
     public static SaveFormatException Unexpected(string expected, object? raw) =>
         new($"expected {expected}, found {Describe(raw)}");

@@ -1,7 +1,4 @@
 using Gullcrest.Engine.Storage;
-using Gullcrest.Game.Inventory;
-using Gullcrest.Game.Inventory.Artifacts;
-using Gullcrest.Game.Inventory.Treasures;
 
 namespace Gullcrest.Game.Core.SaveData;
 
@@ -23,10 +20,10 @@ public sealed class InventoryDataManager : SaveDataManager<InventoryDataManager.
     {
         public const int ArtifactsOnSaleCount = 3;
 
-        public Dictionary<string, Artifact.ArtifactItemValues> artifactsValues = null!;
+        public Dictionary<string, ArtifactItemValues> artifactsValues = null!;
         /// <summary>One entry per treasure slot; null for an empty slot.</summary>
-        public Treasure.TreasureValues?[] treasureValues = null!;
-        public List<InventoryItem.Rarity> queuedTreasures = null!;
+        public TreasureValues?[] treasureValues = null!;
+        public List<Rarity> queuedTreasures = null!;
         public string?[] artifactsOnSale = null!;
         public int treasureSlots;
         public bool idol;
@@ -45,8 +42,8 @@ public sealed class InventoryDataManager : SaveDataManager<InventoryDataManager.
         {
             artifactsValues ??= new();
             foreach (var id in artifactsValues.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
-                artifactsValues[id] = new Artifact.ArtifactItemValues();
-            if (treasureValues is null) treasureValues = new Treasure.TreasureValues?[treasureSlots];
+                artifactsValues[id] = new ArtifactItemValues();
+            if (treasureValues is null) treasureValues = new TreasureValues?[treasureSlots];
             else if (treasureValues.Length != treasureSlots) Array.Resize(ref treasureValues, treasureSlots);
             queuedTreasures ??= new();
             artifactsOnSale ??= new string?[ArtifactsOnSaleCount];

@@ -1,5 +1,4 @@
 using Gullcrest.Engine.Storage;
-using Gullcrest.Game.Rewards.Missions;
 
 namespace Gullcrest.Game.Core.SaveData;
 

@@ -6,6 +6,11 @@ public sealed class PersistentCurrencyDataManager : SaveDataManager<PersistentCu
 {
     public const string FileName = "CurrencyData.txt";
 
+    /// <summary>The ids of the currencies the game knows, the keys of the record's map.</summary>
+    public const string PrestigeCurrencyId = "prestige-currency";
+    public const string HardCurrencyId = "hard-currency";
+    public const string EventCurrencyId = "event-currency";
+
     public PersistentCurrencyDataManager(DataFolder dataFolder, string fileName, TimeProvider? clock = null)
         : base(dataFolder, fileName, clock)
     {

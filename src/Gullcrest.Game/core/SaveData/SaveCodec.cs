@@ -32,7 +32,7 @@ internal sealed class PrimitiveCodec<T>(NrbfType type) : SaveCodec<T> where T : 
     public override T Decode(object? raw) => raw is T value ? value : throw DecodedRecord.Unexpected(type.FullName(""), raw);
 
     public override T[] DecodeArray(object? raw) =>
-        raw is SZArrayRecord<T> array ? array.GetArray() : throw DecodedRecord.Unexpected(ArrayName, raw);
+        raw is SZArrayRecord<T> array ? DecodedRecord.Bounded(array).GetArray() : throw DecodedRecord.Unexpected(ArrayName, raw);
 }
 
 internal sealed class StringCodec : SaveCodec<string?>
@@ -44,7 +44,7 @@ internal sealed class StringCodec : SaveCodec<string?>
     public override string? Decode(object? raw) => raw is null or string ? (string?)raw : throw DecodedRecord.Unexpected(Type.FullName(""), raw);
 
     public override string?[] DecodeArray(object? raw) =>
-        raw is SZArrayRecord<string?> array ? array.GetArray() : throw DecodedRecord.Unexpected(ArrayName, raw);
+        raw is SZArrayRecord<string?> array ? DecodedRecord.Bounded(array).GetArray() : throw DecodedRecord.Unexpected(ArrayName, raw);
 }
 
 /// <summary>An enumeration, stored as a struct whose one member "value__" holds the 32-bit value.</summary>

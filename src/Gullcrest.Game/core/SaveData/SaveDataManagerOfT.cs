@@ -13,7 +13,14 @@ public abstract class SaveDataManager<TData> : SaveDataManager where TData : Sav
     /// <summary>The record; callers change its fields in place and nothing is written until <see cref="SaveDataManager.SaveData"/>.</summary>
     public new TData Data => (TData)data;
 
+    private static RangeTable<TData> Ranges => SaveRecordKinds.Ranges<TData>();
+
     private protected override byte[] Encode(Data record) => SaveRecordFile.Encode((TData)record, LibraryName);
 
-    private protected override Data Decode(Stream stream) => SaveRecordFile.Decode<TData>(stream);
+    private protected override Data Decode(byte[] bytes) => SaveRecordFile.Decode<TData>(new MemoryStream(bytes, writable: false));
+
+    private protected override IReadOnlyList<string> Breaches(Data record) => Ranges.Breaches((TData)record);
+
+    private protected override (IReadOnlyList<string> Repairs, IReadOnlyList<string> Notes) Repair(Data record, Data? lastGood) =>
+        Ranges.Repair((TData)record, (TData?)lastGood);
 }

@@ -9,7 +9,7 @@ public static class SaveRecordFile
     /// <summary>The file's bytes, with the record classes in the library named <paramref name="libraryName"/>.</summary>
     public static byte[] Encode<TData>(TData record, string libraryName) where TData : SaveDataManager.Data, new()
     {
-        var root = (NrbfObject)SaveRecordLayouts.Root<TData>().Encode(record)!;
+        var root = (NrbfObject)SaveRecordKinds.Layout<TData>().Encode(record)!;
         using var stream = new MemoryStream();
         NrbfWriter.Write(stream, root, libraryName);
         return stream.ToArray();
@@ -21,7 +21,7 @@ public static class SaveRecordFile
     /// </summary>
     public static TData Decode<TData>(Stream stream) where TData : SaveDataManager.Data, new()
     {
-        var layout = SaveRecordLayouts.Root<TData>();
+        var layout = SaveRecordKinds.Layout<TData>();
         var root = NrbfDecoder.Decode(stream, leaveOpen: true);
         try
         {

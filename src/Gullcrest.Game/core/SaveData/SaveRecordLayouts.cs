@@ -1,8 +1,4 @@
 using Gullcrest.Game.Core.Localization;
-using Gullcrest.Game.Inventory;
-using Gullcrest.Game.Inventory.Artifacts;
-using Gullcrest.Game.Inventory.Treasures;
-using Gullcrest.Game.Rewards.Missions;
 // The layouts describe the files, where any reference may be absent; the records' own annotations say
 // what Validate() guarantees once a record is loaded.
 #nullable disable
@@ -15,12 +11,12 @@ namespace Gullcrest.Game.Core.SaveData;
 /// </summary>
 internal static class SaveRecordLayouts
 {
-    private static readonly EnumCodec<InventoryItem.Rarity> Rarity = new("InventoryItem+Rarity");
+    private static readonly EnumCodec<Rarity> Rarity = new("InventoryItem+Rarity");
     private static readonly EnumCodec<LM.LANGUAGE> Language = new("LM+LANGUAGE");
-    private static readonly EnumCodec<Mission.MissionTypeEnum> MissionType = new("Mission+MissionTypeEnum");
-    private static readonly EnumCodec<Mission.Reward> MissionReward = new("Mission+Reward");
+    private static readonly EnumCodec<MissionTypeEnum> MissionType = new("Mission+MissionTypeEnum");
+    private static readonly EnumCodec<MissionReward> MissionReward = new("Mission+Reward");
 
-    private static readonly SaveRecordLayout<Mission.MissionData> MissionData = new SaveRecordLayout<Mission.MissionData>("Mission+MissionData")
+    private static readonly SaveRecordLayout<MissionData> MissionData = new SaveRecordLayout<MissionData>("Mission+MissionData")
         .Field("MissionType", MissionType, (ref r) => ref r.MissionType)
         .Field("IsMissionCompleted", Codecs.Boolean, (ref r) => ref r.IsMissionCompleted)
         .Field("RewardType", MissionReward, (ref r) => ref r.RewardType)
@@ -32,16 +28,16 @@ internal static class SaveRecordLayouts
         .Field("currentCompletion", Codecs.Double, (ref r) => ref r.currentCompletion)
         .Field("lastRedeem", Codecs.Int32, (ref r) => ref r.lastRedeem);
 
-    private static readonly SaveRecordLayout<Artifact.ArtifactItemValues> ArtifactValues = new SaveRecordLayout<Artifact.ArtifactItemValues>("Artifact+ArtifactItemValues")
+    private static readonly SaveRecordLayout<ArtifactItemValues> ArtifactValues = new SaveRecordLayout<ArtifactItemValues>("Artifact+ArtifactItemValues")
         .Field("level", Codecs.Int32, (ref r) => ref r.level)
         .Field("checkedForFirstTime", Codecs.Boolean, (ref r) => ref r.checkedForFirstTime);
 
-    private static readonly SaveRecordLayout<Treasure.BoostData> BoostData = new SaveRecordLayout<Treasure.BoostData>("Treasure+BoostData", isValueType: true)
+    private static readonly SaveRecordLayout<BoostData> BoostData = new SaveRecordLayout<BoostData>("Treasure+BoostData", isValueType: true)
         .Field("id", Codecs.String, (ref r) => ref r.id)
         .Field("level", Codecs.Int32, (ref r) => ref r.level);
 
-    private static readonly SaveRecordLayout<Treasure.TreasureValues> TreasureValues = new SaveRecordLayout<Treasure.TreasureValues>("Treasure+TreasureValues")
-        .Field("boostsData", new ArrayCodec<Treasure.BoostData>(BoostData), (ref r) => ref r.boostsData)
+    private static readonly SaveRecordLayout<TreasureValues> TreasureValues = new SaveRecordLayout<TreasureValues>("Treasure+TreasureValues")
+        .Field("boostsData", new ArrayCodec<BoostData>(BoostData), (ref r) => ref r.boostsData)
         .Field("vanityKey", Codecs.Int32, (ref r) => ref r.vanityKey)
         .Field("spriteKey", Codecs.Int32, (ref r) => ref r.spriteKey)
         .Field("qualifierKey", Codecs.Int32, (ref r) => ref r.qualifierKey)
@@ -67,7 +63,7 @@ internal static class SaveRecordLayouts
             .Field("lastDailyReward", Codecs.Byte, (ref r) => ref r.lastDailyReward)
             .Field("activeSkillsCoolDown", new MapCodec<double>(Codecs.Double), (ref r) => ref r.activeSkillsCoolDown)
             .Field("softCurrencyBuyableLevels", new MapCodec<int>(Codecs.Int32), (ref r) => ref r.softCurrencyBuyableLevels)
-            .Field("missionsData", new ArrayCodec<Mission.MissionData>(MissionData), (ref r) => ref r.missionsData);
+            .Field("missionsData", new ArrayCodec<MissionData>(MissionData), (ref r) => ref r.missionsData);
 
     public static readonly SaveRecordLayout<ApplicationUseDataManager.ApplicationUseData> ApplicationUse =
         new SaveRecordLayout<ApplicationUseDataManager.ApplicationUseData>("ApplicationUseDataManager+ApplicationUseData")
@@ -98,9 +94,9 @@ internal static class SaveRecordLayouts
 
     public static readonly SaveRecordLayout<InventoryDataManager.InventoryData> Inventory =
         new SaveRecordLayout<InventoryDataManager.InventoryData>("InventoryDataManager+InventoryData")
-            .Field("artifactsValues", new MapCodec<Artifact.ArtifactItemValues>(ArtifactValues), (ref r) => ref r.artifactsValues)
-            .Field("treasureValues", new ArrayCodec<Treasure.TreasureValues>(TreasureValues), (ref r) => ref r.treasureValues)
-            .Field("queuedTreasures", new ListCodec<InventoryItem.Rarity>(Rarity), (ref r) => ref r.queuedTreasures)
+            .Field("artifactsValues", new MapCodec<ArtifactItemValues>(ArtifactValues), (ref r) => ref r.artifactsValues)
+            .Field("treasureValues", new ArrayCodec<TreasureValues>(TreasureValues), (ref r) => ref r.treasureValues)
+            .Field("queuedTreasures", new ListCodec<Rarity>(Rarity), (ref r) => ref r.queuedTreasures)
             .Field("artifactsOnSale", new ArrayCodec<string>(Codecs.String), (ref r) => ref r.artifactsOnSale)
             .Field("treasureSlots", Codecs.Int32, (ref r) => ref r.treasureSlots)
             .Field("idol", Codecs.Boolean, (ref r) => ref r.idol)
@@ -123,20 +119,4 @@ internal static class SaveRecordLayouts
         new SaveRecordLayout<MissionsDataManager.MissionsData>("MissionsDataManager+MissionsData")
             .Field("missionsData", new MapCodec<MissionSerializedData>(MissionProgress), (ref r) => ref r.missionsData)
             .Field("lastRefreshTimes", new MapCodec<long>(Codecs.Int64), (ref r) => ref r.lastRefreshTimes);
-
-    private static readonly Dictionary<Type, object> roots = new()
-    {
-        [typeof(PersistentCurrencyDataManager.PersistentCurrencyData)] = Currency,
-        [typeof(AdventureDataManager.AdventureData)] = Adventure,
-        [typeof(ApplicationUseDataManager.ApplicationUseData)] = ApplicationUse,
-        [typeof(StatisticsDataManager.StatisticsData)] = Statistics,
-        [typeof(SettingsDataManager.SettingsData)] = Settings,
-        [typeof(InventoryDataManager.InventoryData)] = Inventory,
-        [typeof(RouletteDataManager.RouletteData)] = Roulette,
-        [typeof(MissionsDataManager.MissionsData)] = Missions,
-    };
-
-    /// <summary>The layout of the root class of a save file.</summary>
-    public static SaveRecordLayout<TData> Root<TData>() where TData : SaveDataManager.Data, new() =>
-        (SaveRecordLayout<TData>)roots[typeof(TData)];
 }

@@ -8,8 +8,7 @@ public sealed class PreparableCaller : Component
     public List<Component> preparablesMonobehaviour = new();
     public List<Component> terminablesMonobehaviour = new();
 
-    // After the hub's start step, which loads the levels and money the prepared objects read.
-    public override int ExecutionOrder => 100;
+    public override int ExecutionOrder => ExecutionOrders.PreparableCaller;
 
     protected override void Start()
     {

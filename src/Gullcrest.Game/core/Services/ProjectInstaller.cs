@@ -3,20 +3,19 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Services.Notifications;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Tavern;
-using Gullcrest.Game.Ui.Confirmations;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Core.Services;
 
 /// <summary>Builds the project-wide services once, in a fixed order, and saves everything when the game pauses or quits.</summary>
 public sealed class ProjectInstaller : ServiceInstaller
 {
-    public AttributionManager attributionManager = new();
+    public AttributionManager attributionManager = null!;
     public GameAttributes gameAttributes = new();
     public TavernAttributes tavernAttributes = new();
     public SceneLoader? sceneLoader;
@@ -24,7 +23,10 @@ public sealed class ProjectInstaller : ServiceInstaller
     public ProjectAsyncProccesor? projectAsyncProccesor;
     public ClickerPlayerAttributes clickerPlayerAttributes = new();
     public IAPItem[] iapItems = Array.Empty<IAPItem>();
-    public AdsManager adsManager = new();
+    public AdsManager adsManager = null!;
+    public IAnalyticsService analyticsService = null!;
+    public IStore store = null!;
+    public ReceiptVerifier receiptVerifier = null!;
 
     public List<SaveDataManager> saveDataManagers = new();
     public AnalyticsManager? analyticsManager;
@@ -43,16 +45,19 @@ public sealed class ProjectInstaller : ServiceInstaller
         registry.Register(sceneLoader);
         registry.Register(tavernAttributes);
         CreateSaveDataManagers(registry);
+        var saveProblems = new SaveProblemNotice(Runtime.DataFolder);
+        saveProblems.Watch(saveDataManagers);
+        registry.Register(saveProblems);
         registry.Register(new RewardSystem(gameAttributes, persistentCurrencies));
         persistentCurrencies.Initialize();
         registry.Register(persistentCurrencies);
         registry.Register(attributionManager);
-        analyticsManager = new AnalyticsManager(persistentCurrencies, projectAsyncProccesor!);
+        analyticsManager = new AnalyticsManager(persistentCurrencies, projectAsyncProccesor!, analyticsService);
         registry.Register(analyticsManager);
         adsManager.Construct();
         registry.Register(adsManager);
         registry.Register(new OfferWallManager());
-        registry.Register(new IAPManager(persistentCurrencies.HardCurrency, iapItems, attributionManager));
+        registry.Register(new IAPManager(iapItems, attributionManager, store, receiptVerifier, new GrantedTransactions(Runtime.DataFolder)));
         registry.Register(new PopupManager());
         notificationsController = new NotificationsController();
     }

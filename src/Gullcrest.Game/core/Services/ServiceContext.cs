@@ -9,8 +9,7 @@ public abstract class ServiceContext : Component
     public ServiceInstaller[] serviceInstallers = Array.Empty<ServiceInstaller>();
     public bool servicesInstalled;
 
-    // Contexts wake before every other object of their scene, because those look services up when they wake.
-    public override int ExecutionOrder => -10_000;
+    public override int ExecutionOrder => ExecutionOrders.ServiceContext;
 
     public virtual void InstallServices()
     {

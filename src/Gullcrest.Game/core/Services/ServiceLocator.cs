@@ -46,6 +46,18 @@ public sealed class ServiceLocator
         return (T)service;
     }
 
+    /// <summary>The one registered service that implements <typeparamref name="T"/>, for code that may not name the service's type.</summary>
+    public T GetImplementation<T>() where T : class
+    {
+        var found = services.Values.OfType<T>().ToList();
+        if (found.Count != 1)
+        {
+            Log.Error($"{found.Count} services registered with {nameof(ServiceLocator)} implement {typeof(T).Name}, not one");
+            throw new InvalidOperationException();
+        }
+        return found[0];
+    }
+
     public bool IsRegistered<T>() where T : class, IService => services.ContainsKey(typeof(T).Name);
 
     public void Unregister<T>() where T : class, IService

@@ -27,8 +27,7 @@ public sealed class MenuAlertManager : Component, IService
     private GameObjectPool? alertPool;
     private GameObjectPool? edgeAlertPool;
 
-    // Its pools must exist before any object of the scene starts an alert as it wakes.
-    public override int ExecutionOrder => -50;
+    public override int ExecutionOrder => ExecutionOrders.MenuAlerts;
 
     protected override void OnCreate()
     {

@@ -14,15 +14,15 @@ public static class ConfirmationWindow
     public const string DeclineButtonName = "DeclineButton";
     private const string termYes = "UI_19";
     private const string termNo = "UI_20";
-    private const float ButtonOffset = 190;
 
     public static Prefab Template(string title, string message) => new("ConfirmationWindow", root =>
     {
         var frame = PopupWindowBuilder.Build(root, title, message);
         var popUp = root.AddComponent<PopUp>();
         var storedAction = root.AddComponent<ConfirmStoredActionButton>();
-        var confirm = PopupWindowBuilder.AddConfirmButton(frame, ConfirmButtonName, LM.GetText(termYes), ButtonOffset);
-        var decline = PopupWindowBuilder.AddDeclineButton(frame, DeclineButtonName, LM.GetText(termNo), -ButtonOffset);
+        // No on the left, yes on the right.
+        var decline = PopupWindowBuilder.AddDeclineButton(frame, DeclineButtonName, LM.GetText(termNo));
+        var confirm = PopupWindowBuilder.AddConfirmButton(frame, ConfirmButtonName, LM.GetText(termYes));
         // The window closes before the action runs, so the action may open a window of its own.
         confirm.OnClick += () =>
         {

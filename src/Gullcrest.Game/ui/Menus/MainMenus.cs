@@ -7,18 +7,25 @@ namespace Gullcrest.Game.Ui.Menus;
 /// <summary>One tab of the main menus: its button and the panel it opens.</summary>
 public sealed record MenuTab(string Name, Button Button, ButtonMenu Menu);
 
-/// <summary>The main scene's menu area as built: the loader of its tabs, its services and where panels take rows.</summary>
+/// <summary>The main scene's menu area as built: the loader of its tabs, its alert manager and where panels take rows.</summary>
 public sealed class MainMenus
 {
     public required GameObject Root { get; init; }
     public required MenuLoader Loader { get; init; }
-    public required MenuInstaller Installer { get; init; }
     public required MenuAlertManager AlertManager { get; init; }
     public required IReadOnlyList<MenuTab> Tabs { get; init; }
 
-    /// <summary>The scrolled content of the captain and crew panel: add rows as children and set its height to theirs.</summary>
-    public required GameObject CrewPanelContent { get; init; }
+    /// <summary>Where a panel's title bar takes a feature's own parts: before and after the title.</summary>
+    public const string TitleStartSlot = "TitleStart";
+    public const string TitleEndSlot = "TitleEnd";
 
-    /// <summary>The scrolled content of the skills panel, filled the same way.</summary>
-    public required GameObject SkillsPanelContent { get; init; }
+    /// <summary>The scrolled content of each built feature's panel, by feature: rows added as children stack by themselves.</summary>
+    public required IReadOnlyDictionary<string, GameObject> PanelContents { get; init; }
+
+    public GameObject PanelContent(string feature) =>
+        PanelContents.TryGetValue(feature, out var content) ? content : throw new InvalidOperationException($"No tab opens the feature \"{feature}\".");
+
+    /// <summary>A slot of the title bar of the panel that holds <paramref name="content"/>.</summary>
+    public static GameObject TitleSlot(GameObject content, string slot) =>
+        (Menu.GetMenu(content)?.GameObject.Find(slot)) ?? throw new InvalidOperationException($"The list \"{content.Name}\" is in no panel with a {slot} slot.");
 }

@@ -1,15 +1,17 @@
 using System.Numerics;
-using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Building;
-using Gullcrest.Game.Upgrades.CrewSkills;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Ui.Menus;
 
 /// <summary>
-/// The lower part of the main screen: a tab bar along the bottom edge and, above it, the panel of the open tab.
-/// One panel is open at a time; pressing the open tab closes it and shows more of the sea.
+/// The lower part of the main screen: the tabs of content/ui in a bar along the bottom edge and, above it, the
+/// panel of the open tab. One panel is always open: pressing the open tab keeps it, because the battle's art
+/// ends where the menu area begins and a closed panel would leave that part of the screen empty.
 /// </summary>
 public static class MenuAreaBuilder
 {
@@ -18,7 +20,7 @@ public static class MenuAreaBuilder
 
     public const float TabBarHeight = 176;
 
-    public static MainMenus Build(EngineRuntime runtime)
+    public static MainMenus Build(EngineRuntime runtime, MenuTabCatalog catalog)
     {
         var root = runtime.CreateObject("Menus");
         root.Transform.AnchorMin = new Vector2(0, 1);
@@ -26,55 +28,47 @@ public static class MenuAreaBuilder
         root.Transform.Pivot = UiFactory.BottomCenter;
         root.Transform.SizeDelta = new Vector2(0, AreaHeight);
 
-        // Clips the panels and takes no taps itself, so a closed panel leaves the sea tappable.
-        var panelArea = UiFactory.Layer(runtime, "PanelArea", root);
-        panelArea.Transform.Pivot = UiFactory.TopCenter;
-        panelArea.Transform.SizeDelta = new Vector2(0, -TabBarHeight);
-        panelArea.AddComponent<Mask>();
-        var tabBar = BuildTabBar(runtime, root);
+        // Clips the panels and takes no taps itself.
+        var panelArea = UiFactory.Inset(runtime, "PanelArea", root, new Padding(0, 0, 0, TabBarHeight));
+        panelArea.AddComponent<Engine.Interface.Mask>();
+        var tabBar = BuildTabBar(runtime, root, catalog.Tabs.Count);
 
         var tabs = new List<MenuTab>();
         var contents = new Dictionary<string, GameObject>();
-        var tabWidth = RectTransform.CanvasSize.X / MenuTabDefinition.All.Length;
-        for (var i = 0; i < MenuTabDefinition.All.Length; i++)
+        foreach (var definition in catalog.Tabs)
         {
-            var definition = MenuTabDefinition.All[i];
-            var (button, frame) = MenuTabBuilder.Build(runtime, tabBar, definition, tabWidth * (i + 0.5f));
+            var (button, frame) = MenuTabBuilder.Build(runtime, tabBar, definition, TabWidth(catalog.Tabs.Count));
             var (panel, content) = MenuPanelBuilder.Build(runtime, panelArea, definition);
             var menu = panel.AddComponent(new ButtonMenu { buttonsToLoadMenu = { button }, buttonFrame = frame, buttonRect = button.Transform });
-            tabs.Add(new MenuTab(definition.Name, button, menu));
-            if (content != null) contents[definition.Name] = content;
+            tabs.Add(new MenuTab(definition.name, button, menu));
+            if (content != null) contents[definition.feature] = content;
         }
 
-        var crewSkillsMenu = runtime.CreateObject("CrewSkillsMenu", root).AddComponent<CrewSkillsMenu>();
         var alertManager = root.AddComponent(new MenuAlertManager
         {
             alertTemplate = AlertMarkerTemplates.Normal(), edgeAlertTemplate = AlertMarkerTemplates.Edge(),
         });
-        var installer = root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = alertManager });
         var loader = root.AddComponent(new MenuLoader
         {
-            menus = tabs.Select(tab => (Menu)tab.Menu).ToList(), menuLoadedAtStart = tabs[0].Menu, allowToUnloadAllMenus = true,
+            menus = tabs.Select(tab => (Menu)tab.Menu).ToList(), menuLoadedAtStart = tabs[0].Menu, allowToUnloadAllMenus = false,
         });
         root.AddComponent<MenuLoaderOnWorldResetHandler>();
 
-        return new MainMenus
-        {
-            Root = root, Loader = loader, Installer = installer, AlertManager = alertManager, Tabs = tabs,
-            CrewPanelContent = contents["Crew"], SkillsPanelContent = contents["Skills"],
-        };
+        return new MainMenus { Root = root, Loader = loader, AlertManager = alertManager, Tabs = tabs, PanelContents = contents };
     }
 
-    private static GameObject BuildTabBar(EngineRuntime runtime, GameObject root)
+    // The tabs share the bar's width evenly, a gap between each.
+    private static float TabWidth(int count) => RectTransform.CanvasSize.X / count - Metrics.Gap;
+
+    private static GameObject BuildTabBar(EngineRuntime runtime, GameObject root, int count)
     {
         var tabBar = UiFactory.Layer(runtime, "TabBar", root);
         tabBar.Transform.Pivot = UiFactory.BottomCenter;
         tabBar.Transform.AnchorMin = new Vector2(0, 1);
         tabBar.Transform.SizeDelta = new Vector2(0, TabBarHeight);
+        tabBar.Stack(LayoutAxis.Horizontal, Metrics.Gap, Padding.Symmetric(Metrics.Gap / 2, 0), LayoutAlignment.Center);
         // The bar is a raycast target: taps between the tabs must not reach the battle.
-        var planks = tabBar.AddImage(MenuTabStyle.DarkWood, "ui/panel_dark");
-        planks.OutlineWidth = 5;
-        planks.OutlineColor = MenuTabStyle.Ink;
+        tabBar.AddFrame(Palette.DarkWood, 0, Metrics.Outline, Palette.Ink, "ui/panel_dark").Shape = Engine.Interface.ImageShape.Rectangle;
         return tabBar;
     }
 }

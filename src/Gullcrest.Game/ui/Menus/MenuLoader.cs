@@ -2,6 +2,7 @@ using System.Collections;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Routines;
+using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Ui.Menus;
 
@@ -14,8 +15,7 @@ public sealed class MenuLoader : Component
 
     public Menu? LoadedMenu { get; private set; }
 
-    // Wakes after the objects built with it, so that the contents of its menus have woken before they are closed.
-    public override int ExecutionOrder => 100;
+    public override int ExecutionOrder => ExecutionOrders.MenuLoader;
 
     protected override void OnCreate()
     {

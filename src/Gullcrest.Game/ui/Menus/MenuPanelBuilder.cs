@@ -1,76 +1,72 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Ui.Menus;
 
-/// <summary>A tab's panel: a wooden frame with a title, holding either a scrolled list or a "coming soon" note.</summary>
+/// <summary>A tab's panel: a wooden frame with a title bar, over a parchment face holding either a scrolled list or a "coming soon" note.</summary>
 internal static class MenuPanelBuilder
 {
-    private const string termComingSoon = "ScrollerMenus_50";
     private const float TitleHeight = 84;
-    private const float Inset = 22;
+    private const string termComingSoon = "ScrollerMenus_50";
+    private const float TitleSlotWidth = 250;
+    private static readonly float TitleWidth = RectTransform.CanvasSize.X - 2 * (Metrics.PanelMargin + Metrics.Inset + TitleSlotWidth);
 
     /// <summary>The panel object, and the content object of its list when it has one.</summary>
     public static (GameObject Panel, GameObject? Content) Build(EngineRuntime runtime, GameObject panelArea, MenuTabDefinition tab)
     {
-        var panel = UiFactory.Layer(runtime, tab.Name + "Panel", panelArea);
-        panel.Transform.SizeDelta = new Vector2(-2 * 12, -12);
-        panel.Transform.AnchoredPosition = new Vector2(0, 6);
-        var frame = panel.AddImage(MenuTabStyle.DarkWood, "ui/panel", ImageShape.RoundedRectangle);
-        frame.CornerRadius = 34;
-        frame.OutlineWidth = 6;
-        frame.OutlineColor = MenuTabStyle.Ink;
+        var margin = Metrics.PanelMargin;
+        var panel = UiFactory.Inset(runtime, tab.name + "Panel", panelArea, new Padding(margin, 0, margin, margin));
+        panel.AddFrame(Palette.DarkWood, Metrics.PanelRadius, 6, Palette.Ink, "ui/panel");
 
-        var face = UiFactory.Layer(runtime, "Face", panel);
-        face.Transform.AnchorMin = Vector2.Zero;
-        face.Transform.AnchorMax = Vector2.One;
-        face.Transform.Pivot = UiFactory.TopCenter;
-        face.Transform.SizeDelta = new Vector2(-2 * Inset, -(TitleHeight + Inset));
-        face.Transform.AnchoredPosition = new Vector2(0, TitleHeight);
-        var parchment = face.AddImage(MenuTabStyle.Parchment, shape: ImageShape.RoundedRectangle, raycastTarget: false);
-        parchment.CornerRadius = 22;
-        parchment.OutlineWidth = 4;
-        parchment.OutlineColor = MenuTabStyle.Ink;
+        var face = UiFactory.Inset(runtime, "Face", panel, new Padding(Metrics.Inset, TitleHeight, Metrics.Inset, Metrics.Inset));
+        face.AddFrame(Palette.Parchment, Metrics.FaceRadius, 4, Palette.Ink, raycastTarget: false);
+        // After the face, so what a title bar slot opens downwards draws over the list.
+        BuildTitleBar(runtime, panel, tab);
 
-        var title = UiFactory.Label(runtime, "Title", panel, UiFactory.TopCenter, new Vector2(0, TitleHeight / 2 + 4), new Vector2(900, TitleHeight),
-            LM.GetText(MenuTabDefinition.TextScreen, tab.TextNumber), 46, MenuTabStyle.Gold, bold: true, outline: 4);
-        title.OutlineColor = MenuTabStyle.Ink;
-
-        if (!tab.HasContent)
+        if (!tab.built)
         {
             BuildComingSoon(runtime, face, tab);
             return (panel, null);
         }
-        return (panel, BuildList(runtime, face, tab));
+        var (_, content) = UiFactory.ScrollList(runtime, tab.name + "List", UiFactory.Inset(runtime, "ListArea", face, Padding.All(8)), Metrics.Gap);
+        content.Name = tab.name + "Content";
+        return (panel, content);
     }
 
-    private static GameObject BuildList(EngineRuntime runtime, GameObject face, MenuTabDefinition tab)
+    /// <summary>The title in the middle of the bar, between a slot at each end that the panel's feature may fill.</summary>
+    private static void BuildTitleBar(EngineRuntime runtime, GameObject panel, MenuTabDefinition tab)
     {
-        var viewport = UiFactory.Layer(runtime, tab.Name + "List", face);
-        viewport.Transform.SizeDelta = new Vector2(-16, -16);
-        // A clear image catches drags between rows, so the list scrolls wherever it is touched.
-        viewport.AddImage(Color.Clear);
-        viewport.AddComponent<Mask>();
-        var content = runtime.CreateObject(tab.Name + "Content", viewport);
-        content.Transform.AnchorMin = Vector2.Zero;
-        content.Transform.AnchorMax = new Vector2(1, 0);
-        content.Transform.Pivot = UiFactory.TopCenter;
-        content.Transform.SizeDelta = Vector2.Zero;
-        viewport.AddComponent(new ScrollView { Content = content });
-        return content;
+        var bar = runtime.CreateObject("TitleBar", panel);
+        bar.Transform.AnchorMin = Vector2.Zero;
+        bar.Transform.AnchorMax = new Vector2(1, 0);
+        bar.Transform.Pivot = UiFactory.TopCenter;
+        bar.Transform.SizeDelta = new Vector2(0, TitleHeight);
+        bar.Transform.AnchoredPosition = new Vector2(0, 4);
+        bar.Stack(LayoutAxis.Horizontal, padding: Padding.Symmetric(Metrics.Inset, 0), alignment: LayoutAlignment.Center);
+        var slot = new Vector2(TitleSlotWidth, TitleHeight);
+        UiFactory.Item(runtime, MainMenus.TitleStartSlot, bar, slot);
+        UiFactory.StackedLabel(runtime, "Title", bar, new Vector2(TitleWidth, TitleHeight), LM.GetText(tab.textKey), TextStyles.PanelTitle,
+            TextAlignment.MiddleCenter);
+        UiFactory.Item(runtime, MainMenus.TitleEndSlot, bar, slot);
     }
 
     private static void BuildComingSoon(EngineRuntime runtime, GameObject face, MenuTabDefinition tab)
     {
-        var emblem = UiFactory.Node(runtime, "Emblem", face, UiFactory.Center, new Vector2(0, -70), new Vector2(150, 150))
-            .AddImage(tab.IconColor, tab.Icon, ImageShape.Ellipse, raycastTarget: false);
-        emblem.OutlineWidth = 7;
-        emblem.OutlineColor = MenuTabStyle.Ink;
+        var note = UiFactory.Layer(runtime, "ComingSoon", face);
+        note.Stack(LayoutAxis.Vertical, 2 * Metrics.Inset, alignment: LayoutAlignment.Center, stretchChildren: true);
+        var emblemRow = UiFactory.Item(runtime, "EmblemRow", note, new Vector2(0, 150));
+        var emblem = UiFactory.Node(runtime, "Emblem", emblemRow, UiFactory.Center, Vector2.Zero, new Vector2(150))
+            .AddImage(tab.IconTint, tab.icon, ImageShape.Ellipse, raycastTarget: false);
+        emblem.OutlineWidth = Metrics.ThickOutline;
+        emblem.OutlineColor = Palette.Ink;
         emblem.PreserveAspect = true;
-        UiFactory.Label(runtime, tab.Name + "ComingSoon", face, UiFactory.Center, new Vector2(0, 80), new Vector2(900, 110),
-            LM.GetText(termComingSoon), 48, MenuTabStyle.FadedInk, bold: true);
+        UiFactory.StackedLabel(runtime, tab.name + "ComingSoon", note, new Vector2(0, 110), LM.GetText(termComingSoon), TextStyles.Note,
+            TextAlignment.MiddleCenter);
     }
 }

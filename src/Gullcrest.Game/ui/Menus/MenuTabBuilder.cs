@@ -1,40 +1,42 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Ui.Menus;
 
-/// <summary>A tab of the tab bar: a wooden button with an icon and a label, and the gold frame it wears while open.</summary>
+/// <summary>A tab of the tab bar: a wooden button with its icon over its label, and the gold frame it wears while open.</summary>
 internal static class MenuTabBuilder
 {
-    public static readonly Vector2 Size = new(170, 150);
+    public const float Height = 150;
+    private const float IconSize = 64;
+    private static readonly Padding Inside = new(Metrics.SmallGap, 6, Metrics.SmallGap, 8);
 
-    public static (Button Button, Image Frame) Build(EngineRuntime runtime, GameObject tabBar, MenuTabDefinition tab, float centreX)
+    public static (Button Button, Image Frame) Build(EngineRuntime runtime, GameObject tabBar, MenuTabDefinition tab, float width)
     {
-        var node = UiFactory.Node(runtime, tab.Name + "Tab", tabBar, new Vector2(0, 0.5f), new Vector2(centreX, 0), Size);
-        var face = node.AddImage(MenuTabStyle.Wood, "ui/tab", ImageShape.RoundedRectangle);
-        face.CornerRadius = 26;
-        face.OutlineWidth = 5;
-        face.OutlineColor = MenuTabStyle.Ink;
+        var node = UiFactory.Item(runtime, tab.name + "Tab", tabBar, new Vector2(width, Height));
+        node.Transform.Pivot = UiFactory.Center;
+        node.AddFrame(Palette.Wood, Metrics.TabRadius, Metrics.Outline, Palette.Ink, "ui/tab");
         var button = node.AddComponent<Button>();
+        node.Stack(LayoutAxis.Vertical, 2, Inside, stretchChildren: true);
 
-        var frameNode = UiFactory.Layer(runtime, "Frame", node);
-        var frame = frameNode.AddImage(MenuTabStyle.LightWood, "ui/tab_selected", ImageShape.RoundedRectangle, raycastTarget: false);
-        frame.CornerRadius = 26;
-        frame.OutlineWidth = 7;
-        frame.OutlineColor = MenuTabStyle.Gold;
+        var frame = UiFactory.Layer(runtime, "Frame", node).OutOfLayout()
+            .AddFrame(Palette.LightWood, Metrics.TabRadius, Metrics.ThickOutline, Palette.Gold, "ui/tab_selected", raycastTarget: false);
 
-        var icon = UiFactory.Node(runtime, "Icon", node, UiFactory.TopCenter, new Vector2(0, 42), new Vector2(72, 72))
-            .AddImage(tab.IconColor, tab.Icon, ImageShape.Ellipse, raycastTarget: false);
-        icon.OutlineWidth = 5;
-        icon.OutlineColor = MenuTabStyle.Ink;
+        var iconRow = UiFactory.Item(runtime, "IconRow", node, new Vector2(0, IconSize));
+        var icon = UiFactory.Node(runtime, "Icon", iconRow, UiFactory.Center, Vector2.Zero, new Vector2(IconSize))
+            .AddImage(tab.IconTint, tab.icon, ImageShape.Ellipse, raycastTarget: false);
+        icon.OutlineWidth = Metrics.Outline;
+        icon.OutlineColor = Palette.Ink;
         icon.PreserveAspect = true;
 
-        var label = UiFactory.Label(runtime, "Label", node, UiFactory.BottomCenter, new Vector2(0, -38), new Vector2(Size.X - 4, 70),
-            LM.GetText(MenuTabDefinition.TextScreen, tab.TextNumber), MenuTabStyle.LabelFontSize, Color.White, bold: true, outline: 3);
-        label.OutlineColor = MenuTabStyle.Ink;
+        // Room for two lines: long labels wrap, and shrink if two lines are not enough.
+        var labelHeight = Height - Inside.Top - Inside.Bottom - IconSize - 2;
+        UiFactory.StackedLabel(runtime, "Label", node, new Vector2(0, labelHeight), LM.GetText(tab.textKey), TextStyles.TabLabel, TextAlignment.MiddleCenter);
         return (button, frame);
     }
 }

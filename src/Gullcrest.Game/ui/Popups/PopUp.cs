@@ -1,5 +1,6 @@
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Ui.Popups;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Ui.Building;
+using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Ui.Popups;
 
@@ -21,51 +23,46 @@ public static class PopupWindowBuilder
     public static readonly Vector2 PanelSize = new(880, 640);
     public static readonly Vector2 ButtonSize = new(330, 130);
 
-    private static readonly Color Backdrop = new(0.02f, 0.04f, 0.1f, 0.68f);
-    private static readonly Color Parchment = new(0.98f, 0.91f, 0.74f);
-    private static readonly Color Wood = new(0.45f, 0.27f, 0.12f);
-    private static readonly Color Ink = new(0.22f, 0.13f, 0.06f);
-    private static readonly Color ConfirmGreen = new(0.3f, 0.72f, 0.25f);
-    private static readonly Color DeclineGrey = new(0.55f, 0.56f, 0.6f);
+    private const float HeaderHeight = 120;
 
     public static PopupFrame Build(GameObject root, string title, string message)
     {
         var runtime = root.Runtime;
         root.Transform.Stretch();
         // The backdrop is a raycast target, so no tap reaches the battle or the menus behind the window.
-        UiFactory.Layer(runtime, "Backdrop", root).AddImage(Backdrop);
+        UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
 
         var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, PanelSize);
-        var frame = panel.AddImage(Parchment, PanelSprite, ImageShape.RoundedRectangle);
-        frame.CornerRadius = 56;
-        frame.OutlineWidth = 14;
-        frame.OutlineColor = Wood;
+        panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PanelSprite);
+        // The title ribbon sits across the top edge, as drawn; the message and the row of buttons stack below it.
+        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(PanelSize.X - 120, HeaderHeight));
+        header.OutOfLayout().AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
+        var titleText = UiFactory.Layer(runtime, "TitleText", header).AddText(title, TextStyles.PopupTitle);
 
-        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(PanelSize.X - 120, 120));
-        var ribbon = header.AddImage(Wood, shape: ImageShape.RoundedRectangle, raycastTarget: false);
-        ribbon.CornerRadius = 40;
-        ribbon.OutlineWidth = 6;
-        ribbon.OutlineColor = Ink;
-        var titleText = UiFactory.Layer(runtime, "TitleText", header).AddLabel(title, 58, Parchment, bold: true, outline: 5);
-        titleText.OutlineColor = Ink;
-
-        var messageText = UiFactory.Label(runtime, "MessageText", panel, UiFactory.Center, new Vector2(0, -30), new Vector2(PanelSize.X - 140, 280),
-            message, 50, Ink);
+        var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
+        panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, stretchChildren: true);
+        var messageHeight = PanelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
+        var messageText = UiFactory.StackedLabel(runtime, "MessageText", panel, new Vector2(0, messageHeight), message, TextStyles.PopupMessage,
+            TextAlignment.MiddleCenter);
+        var buttons = UiFactory.Item(runtime, ButtonRowName, panel, new Vector2(0, ButtonSize.Y));
+        buttons.Stack(LayoutAxis.Horizontal, 2 * Metrics.Inset, alignment: LayoutAlignment.Center);
 
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
         return new PopupFrame(root, panel, titleText, messageText);
     }
 
-    /// <summary>A button along the bottom of the panel; <paramref name="offsetX"/> is from the panel's centre.</summary>
-    public static Button AddConfirmButton(PopupFrame frame, string name, string caption, float offsetX) =>
-        AddButton(frame, name, caption, offsetX, ConfirmGreen, ConfirmSprite);
+    /// <summary>A button in the row along the bottom of the panel, after the ones added before it.</summary>
+    public static Button AddConfirmButton(PopupFrame frame, string name, string caption) =>
+        AddButton(frame, name, caption, Palette.Confirm, ConfirmSprite);
 
-    public static Button AddDeclineButton(PopupFrame frame, string name, string caption, float offsetX) =>
-        AddButton(frame, name, caption, offsetX, DeclineGrey, DeclineSprite);
+    public static Button AddDeclineButton(PopupFrame frame, string name, string caption) =>
+        AddButton(frame, name, caption, Palette.Decline, DeclineSprite);
 
-    private static Button AddButton(PopupFrame frame, string name, string caption, float offsetX, Color color, string sprite)
+    private const string ButtonRowName = "Buttons";
+
+    private static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite)
     {
-        var position = new Vector2(offsetX, -ButtonSize.Y / 2 - 50);
-        return UiFactory.TextButton(frame.Root.Runtime, name, frame.Panel, UiFactory.BottomCenter, position, ButtonSize, caption, color, sprite);
+        var row = frame.Panel.Find(ButtonRowName) ?? throw new InvalidOperationException($"The pop-up \"{frame.Root.Name}\" has no button row.");
+        return UiFactory.TextButton(frame.Root.Runtime, name, row, UiFactory.TopLeft, Vector2.Zero, ButtonSize, caption, color, sprite);
     }
 }

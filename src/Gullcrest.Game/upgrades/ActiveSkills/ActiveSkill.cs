@@ -162,17 +162,4 @@ public sealed class ActiveSkill : SoftCurrencyBuyable
         clickerPlayerAsyncProcessor = null;
         DisableEffect();
     }
-
-    protected override void CopyOwnParts()
-    {
-        cooldown = cooldown.CloneDefinition();
-        duration = duration.CloneDefinition();
-        boost = boost.CreateCopy();
-        OnRefreshedChanged = null;
-        OnActiveChanged = null;
-        effectRoutine = null;
-        clickerPlayerAsyncProcessor = null;
-        EffectActive = false;
-        RemainingDuration = 0;
-    }
 }

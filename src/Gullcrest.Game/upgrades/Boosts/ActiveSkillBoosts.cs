@@ -40,12 +40,6 @@ public abstract class ActiveSkillAttributeBoost : LinearIncrementNumberBoost
         base.Disable(level);
     }
 
-    protected override void ClearRunTimeState()
-    {
-        base.ClearRunTimeState();
-        activeSkills = Array.Empty<ActiveSkill>();
-    }
-
     private static void AddToMultiplier(ClickerAttribute attribute, float amount) => attribute.SetMultiplier(attribute.Multiplier + amount);
 }
 

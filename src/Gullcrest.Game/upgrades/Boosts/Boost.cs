@@ -14,7 +14,7 @@ namespace Gullcrest.Game.Upgrades.Boosts;
 [JsonDerivedType(typeof(ActiveSkillCooldownBoost), nameof(ActiveSkillCooldownBoost))]
 [JsonDerivedType(typeof(ActiveSkillDurationBoost), nameof(ActiveSkillDurationBoost))]
 [JsonDerivedType(typeof(HoldTapAttributeSumBoost), nameof(HoldTapAttributeSumBoost))]
-public abstract class Boost
+public abstract class Boost : IContentDefinition
 {
     [JsonInclude, JsonRequired] public string descriptionKey = "";
     [JsonInclude, ContentOptional] public bool effectOnRight;
@@ -58,19 +58,6 @@ public abstract class Boost
         ? LM.GetText(descriptionKey) + " " + GetEffectFormat(level)
         : GetEffectFormat(level) + " " + LM.GetText(descriptionKey);
 
-    /// <summary>A private copy of this template, not applied and with no listeners.</summary>
-    public Boost CreateCopy()
-    {
-        var copy = (Boost)MemberwiseClone();
-        copy.onLevelChanged = null;
-        copy.CurrentLevel = 0;
-        copy.ClearRunTimeState();
-        return copy;
-    }
-
-    protected virtual void ClearRunTimeState()
-    {
-    }
 }
 
 /// <summary>A boost whose effect is a number at each level.</summary>
@@ -84,8 +71,6 @@ public abstract class NumberBoost : Boost
     protected override void Enable(int level) => CurrentValue = GetValue(level);
 
     protected override void Disable(int level) => CurrentValue = 0;
-
-    protected override void ClearRunTimeState() => CurrentValue = 0;
 }
 
 /// <summary>A number that starts at a base value at level 1 and grows by a fixed step per level, in single precision.</summary>

@@ -1,20 +1,10 @@
 using System.Collections;
-using System.Text.Json.Serialization;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Routines;
-using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 
 namespace Gullcrest.Game.Upgrades.Boosts;
-
-/// <summary>The trail drawn under the finger while a hold-tap boost carries its sum.</summary>
-public interface ISliceTrail
-{
-    void PauseTrail();
-
-    void ResumeTrail();
-}
 
 /// <summary>
 /// A sum boost that, while applied, carries its sum only as long as the finger is held on the playing field,
@@ -22,13 +12,11 @@ public interface ISliceTrail
 /// </summary>
 public sealed class HoldTapAttributeSumBoost : PlayerAttributeSumBoost
 {
-    /// <summary>Template of the trail object; its root or a child has an <see cref="ISliceTrail"/>.</summary>
-    [JsonIgnore] public Prefab? sliceTrailTemplate;
-
-    [JsonIgnore] public ISliceTrail? sliceAnimation;
-
     private ClickerPlayerAsyncProcessor? clickerPlayerAsyncProcessor;
     private Routine? holdCheck;
+
+    /// <summary>Raised by every Enable (true) and Disable (false); the slice trail under the finger follows it.</summary>
+    public event Action<bool>? OnSumCarried;
 
     /// <summary>Starts the once-a-frame hold check; a later playthrough start replaces it rather than adding another.</summary>
     public override void Initialize()
@@ -39,26 +27,22 @@ public sealed class HoldTapAttributeSumBoost : PlayerAttributeSumBoost
         holdCheck = clickerPlayerAsyncProcessor.StartRoutine(CheckHold(clickerPlayerAsyncProcessor.Runtime));
     }
 
+    public override void Terminate()
+    {
+        base.Terminate();
+        OnSumCarried = null;
+    }
+
     protected override void Enable(int level)
     {
         base.Enable(level);
-        if (sliceAnimation != null) sliceAnimation.ResumeTrail();
-        else if (sliceTrailTemplate != null && clickerPlayerAsyncProcessor != null)
-            sliceAnimation = clickerPlayerAsyncProcessor.Runtime.Instantiate(sliceTrailTemplate).GetComponentInChildren<ISliceTrail>();
+        OnSumCarried?.Invoke(true);
     }
 
     protected override void Disable(int level)
     {
         base.Disable(level);
-        sliceAnimation?.PauseTrail();
-    }
-
-    protected override void ClearRunTimeState()
-    {
-        base.ClearRunTimeState();
-        sliceAnimation = null;
-        clickerPlayerAsyncProcessor = null;
-        holdCheck = null;
+        OnSumCarried?.Invoke(false);
     }
 
     private IEnumerator CheckHold(EngineRuntime runtime)

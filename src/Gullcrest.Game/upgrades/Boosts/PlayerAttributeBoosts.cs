@@ -26,12 +26,6 @@ public abstract class PlayerAttributeBoost : LinearIncrementNumberBoost
         base.Terminate();
         attribute = null;
     }
-
-    protected override void ClearRunTimeState()
-    {
-        base.ClearRunTimeState();
-        attribute = null;
-    }
 }
 
 /// <summary>Adds its value to the attribute's sum while applied.</summary>

@@ -91,7 +91,7 @@ public sealed class CrewMember : SoftCurrencyBuyable
         previousInitiatedSkill = level;
         foreach (var template in skills[level])
         {
-            var copy = template.CreateCopy();
+            var copy = template.CreateRunTimeCopy();
             copy.Initialize(this);
             enabledSkills!.Add(copy);
         }
@@ -125,14 +125,6 @@ public sealed class CrewMember : SoftCurrencyBuyable
         RemoveEnabledSkills();
         enabledSkills = null;
         base.Terminate();
-    }
-
-    protected override void CopyOwnParts()
-    {
-        damageMultiplier = damageMultiplier.CloneDefinition();
-        enabledSkills = null;
-        previousInitiatedSkill = -1;
-        CurrentDps = 0;
     }
 
     private void RemoveEnabledSkills()

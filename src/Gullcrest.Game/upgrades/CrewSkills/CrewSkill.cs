@@ -13,7 +13,7 @@ namespace Gullcrest.Game.Upgrades.CrewSkills;
 [JsonDerivedType(typeof(PlayerAttributeSumCrewSkill), nameof(PlayerAttributeSumCrewSkill))]
 [JsonDerivedType(typeof(PlayerAttributeMultiplierCrewSkill), nameof(PlayerAttributeMultiplierCrewSkill))]
 [JsonDerivedType(typeof(DpsToPlayerAttributeSumCrewSkill), nameof(DpsToPlayerAttributeSumCrewSkill))]
-public abstract class CrewSkill
+public abstract class CrewSkill : IContentDefinition
 {
     [JsonInclude, ContentOptional] public string Icon = "";
     [JsonInclude, JsonRequired] public string nameKey = "";
@@ -40,8 +40,6 @@ public abstract class CrewSkill
     }
 
     public virtual void Terminate() => crewMember = null;
-
-    public CrewSkill CreateCopy() => (CrewSkill)MemberwiseClone();
 }
 
 /// <summary>Strengthens the crew member itself: adds to the sum of its own damage factor.</summary>

@@ -1,5 +1,6 @@
 using Gullcrest.Engine.Storage;
 using System.Text.Json.Serialization;
+using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.Game.Upgrades.Items;
@@ -8,7 +9,7 @@ namespace Gullcrest.Game.Upgrades.Items;
 /// A levelled item bought with gold: the captain, a crew member, an active skill or the world reset.
 /// Its level lives in the adventure record under its id; the kinds give the cost and what a level does.
 /// </summary>
-public abstract class SoftCurrencyBuyable
+public abstract class SoftCurrencyBuyable : IContentDefinition
 {
     [JsonInclude, JsonRequired] public string ID = "";
     [JsonInclude, JsonRequired] public string itemLanguageKey = "";
@@ -76,6 +77,15 @@ public abstract class SoftCurrencyBuyable
 
     public void LevelUp(int amount) => SetLevel(Level + amount);
 
+    /// <summary>Buys levels at the quoted price: the gold is spent and the levels gained, or, when the gold falls short, nothing happens.</summary>
+    public bool TryBuy(ClickerPlayerMoney money, int levels, double price)
+    {
+        if (money.SoftCurrency < price) return false;
+        money.SubstractMoney(price);
+        LevelUp(levels);
+        return true;
+    }
+
     public bool CanBuy(double money, int level) => GetCost(level) < money;
 
     public bool CanBuy(double money) => GetCost(Level) < money;
@@ -111,21 +121,4 @@ public abstract class SoftCurrencyBuyable
 
     /// <summary>Drops what an earlier scene attached.</summary>
     public virtual void Terminate() => OnLevelChanged = null;
-
-    /// <summary>A fresh item with this item's configuration and none of its run-time state.</summary>
-    public SoftCurrencyBuyable CreateCopy()
-    {
-        var copy = (SoftCurrencyBuyable)MemberwiseClone();
-        copy.OnLevelChanged = null;
-        copy.adventureDataManager = null;
-        copy.initialized = false;
-        copy.bulkPrices = new BulkPriceTable();
-        copy.CopyOwnParts();
-        return copy;
-    }
-
-    /// <summary>Gives a fresh copy its own instances of the parts that carry run-time state.</summary>
-    protected virtual void CopyOwnParts()
-    {
-    }
 }

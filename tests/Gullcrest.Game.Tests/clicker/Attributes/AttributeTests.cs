@@ -125,4 +125,20 @@ public class AttributeTests
         Assert.Contains(named, error.Message);
         Assert.Contains(path, error.Message);
     }
+
+    [Theory]
+    [InlineData("\"LevelSize\": { \"initialValue\": 10", "\"LevelSize\": { \"initialValue\": -1", "attributes.LevelSize.initialValue")]
+    [InlineData("\"LevelSize\": { \"initialValue\": 10, \"minValue\": 1", "\"LevelSize\": { \"initialValue\": 10, \"minValue\": -5", "attributes.LevelSize.minValue")]
+    [InlineData("\"WorldSize\": { \"initialValue\": 10", "\"WorldSize\": { \"initialValue\": 0", "attributes.WorldSize.initialValue")]
+    public void A_level_or_world_size_below_one_is_a_content_error_naming_it(string shippedText, string brokenText, string named)
+    {
+        var shipped = File.ReadAllText(Path.Join(GameTestHost.ContentRoot, "clicker", "player-attributes.json"));
+        Assert.Contains(shippedText, shipped);
+        var path = Path.Combine(Path.GetTempPath(), $"attributes-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, shipped.Replace(shippedText, brokenText));
+
+        var error = Assert.Throws<ContentException>(() => ClickerPlayerAttributes.Load(path));
+
+        Assert.Contains(named, error.Message);
+    }
 }

@@ -4,10 +4,11 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Tests.Clicker.Currencies;
 

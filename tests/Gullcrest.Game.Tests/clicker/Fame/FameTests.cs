@@ -2,8 +2,8 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Fame;
 using Gullcrest.Game.Core.SaveData;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Tests.Upgrades;
-using Gullcrest.Game.Ui.Confirmations;
 using Gullcrest.Game.Upgrades.Crew;
 
 namespace Gullcrest.Game.Tests.Clicker.Fame;

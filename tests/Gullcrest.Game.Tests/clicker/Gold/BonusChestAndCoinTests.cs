@@ -5,10 +5,11 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Gold;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
-using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Tests.Clicker.Gold;
 
@@ -29,13 +30,15 @@ public class BonusChestAndCoinTests : IDisposable
 
     private ChestDIE Chest => Service<ChestDIE>();
 
+    private BonusChestDisplay Display => host.Driver.Find("BonusChest").GetComponent<BonusChestDisplay>()!;
+
     private void WaitForChest()
     {
-        var chest = Chest;
-        host.Driver.RunUntil(() => chest.IsShown, 200f, "the bonus chest");
+        var display = Display;
+        host.Driver.RunUntil(() => display.IsShown, 200f, "the bonus chest");
     }
 
-    private void TapChest() => host.Driver.Tap(Chest.Transform.WorldPosition);
+    private void TapChest() => host.Driver.Tap(Display.Transform.WorldPosition);
 
     [Fact]
     public void The_chest_shows_up_on_its_timer_and_a_tap_without_a_video_gives_gold_at_once()
@@ -54,7 +57,7 @@ public class BonusChestAndCoinTests : IDisposable
 
         Assert.Equal(expected, money.SoftCurrency);
         Assert.Equal(1, redeemed);
-        Assert.False(Chest.IsShown);
+        Assert.False(Display.IsShown);
     }
 
     [Theory]
@@ -63,10 +66,11 @@ public class BonusChestAndCoinTests : IDisposable
     public void With_a_video_ready_the_chest_offers_gems_or_gold_and_grants_what_its_pop_up_showed(bool gems, float secondDraw)
     {
         var videos = new WatchedVideos();
-        Service<AdsManager>().provider = videos;
+        ((DesktopVideoNetwork)Service<AdsManager>().sdk).presenter = videos;
+        host.Driver.RunUntil(() => Service<AdsManager>().adReady, 5f, "a loaded video");
         var offers = new List<GameObject>();
-        Chest.gemOfferPopup = Offer("GemText", offers);
-        Chest.goldOfferPopup = Offer("GoldText", offers);
+        Display.gemOfferPopup = Offer("GemText", offers);
+        Display.goldOfferPopup = Offer("GoldText", offers);
         WaitForChest();
         random.Force(0.1f, secondDraw, 0.5f);
 
@@ -145,15 +149,14 @@ public class BonusChestAndCoinTests : IDisposable
         public float Range(float min, float max) => forced.Count > 0 ? min + (max - min) * forced.Dequeue() : fallback.Range(min, max);
     }
 
-    private sealed class WatchedVideos : IRewardedVideoProvider
+    private sealed class WatchedVideos : IVideoPresenter
     {
         public List<string> Placements { get; } = new();
-        public bool IsReady(string placement) => true;
 
-        public void Show(string placement, Action<bool> completed)
+        public void Present(string placementName, float videoSeconds, Action<bool> closed)
         {
-            Placements.Add(placement);
-            completed(true);
+            Placements.Add(placementName);
+            closed(true);
         }
     }
 }

@@ -6,6 +6,7 @@ using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Scenes;
@@ -194,11 +195,35 @@ public class MainSceneRunTests : IDisposable
         Assert.Equal(secondsAway < 0, log.Contains("The clock went back"));
     }
 
+    [Fact]
+    public void A_clock_set_back_and_forward_again_counts_only_the_time_since_the_latest_time_seen()
+    {
+        var first = StartGame();
+        var latest = first.Clock.GetUtcNow();
+        first.Runtime.NotifyQuit();
+        first.Dispose();
+        using var log = Log.Capture();
+        var setBack = NewHost(first.DataPath, new FakeTimeProvider(latest.AddDays(-1)));
+        setBack.StartToMainScene();
+        setBack.Driver.RunFor(2);
+        setBack.Runtime.NotifyQuit();
+        setBack.Dispose();
+
+        var forward = NewHost(first.DataPath, new FakeTimeProvider(latest.AddHours(2)));
+        forward.Start();
+        forward.Driver.RunUntil(() => forward.Runtime.Scenes.ActiveScene.Index == GameScenes.Main, 10f, "the main scene");
+        var probe = forward.Runtime.CreateObject("AwayProbe").AddComponent<AwayTimeProbe>();
+        forward.Driver.Frame();
+
+        Assert.Equal(7200, probe.SeenAway, 1);
+        Assert.Single(log.Entries, entry => entry.Message.StartsWith("The clock went back", StringComparison.Ordinal));
+    }
+
     private sealed class AwayTimeProbe : Component
     {
         public float SeenAway { get; private set; } = float.NaN;
 
-        public override int ExecutionOrder => -50;
+        public override int ExecutionOrder => ExecutionOrders.OfflineRewardCheck;
 
         protected override void Start() => SeenAway = ServiceLocator.Current!.Get<ClickerPlayer>().Elapsed;
     }

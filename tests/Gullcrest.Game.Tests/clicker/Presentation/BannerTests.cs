@@ -3,7 +3,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
-using Gullcrest.Game.Ui.Popups;
+using Gullcrest.Game.Popups;
 
 namespace Gullcrest.Game.Tests.Clicker.Presentation;
 

@@ -3,6 +3,7 @@ using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Core.Audio;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 

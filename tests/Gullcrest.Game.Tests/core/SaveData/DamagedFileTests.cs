@@ -13,7 +13,7 @@ public sealed class DamagedFileTests : IDisposable
     private const string FileName = InventoryDataManager.FileName;
     private readonly SaveFolder saves = new();
     private readonly byte[] lastGood = Sample.InventoryFile();
-    private readonly byte[] newRecord = NewInventoryFile();
+    private readonly byte[] newRecord = Sample.NewInventoryFile();
 
     public void Dispose() => saves.Dispose();
 
@@ -125,13 +125,6 @@ public sealed class DamagedFileTests : IDisposable
     public void A_record_of_the_wrong_shape_gives_way_to_the_last_good_copy(string fault, byte[] file)
     {
         Assert.True(LoadDamaged(file, lastGood) is null, fault);
-    }
-
-    private static byte[] NewInventoryFile()
-    {
-        var record = new InventoryDataManager.InventoryData { treasureSlots = 4 };
-        record.Validate();
-        return SaveRecordFile.Encode(record, SaveDataManager.LibraryName);
     }
 
     /// <summary>Loads a damaged file that must fail; says what went wrong with the recovery, if anything.</summary>

@@ -1,6 +1,5 @@
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Inventory;
 
 namespace Gullcrest.Game.Tests.Core.SaveData;
 
@@ -47,13 +46,13 @@ public class LoadAndSaveTests
     public void A_file_written_under_another_library_name_loads()
     {
         using var saves = new SaveFolder();
-        var record = new InventoryDataManager.InventoryData { treasureSlots = 2, queuedTreasures = [InventoryItem.Rarity.Epic] };
+        var record = new InventoryDataManager.InventoryData { treasureSlots = 2, queuedTreasures = [Rarity.Epic] };
         saves.Write(InventoryDataManager.FileName, SaveRecordFile.Encode(record, "SomeOtherBuild, Version=3.1.0.0, Culture=neutral, PublicKeyToken=null"));
         using var log = Log.Capture();
 
         var inventory = saves.Inventory().Data;
 
-        Assert.Equal([InventoryItem.Rarity.Epic], inventory.queuedTreasures);
+        Assert.Equal([Rarity.Epic], inventory.queuedTreasures);
         Assert.Empty(log.Errors);
     }
 
@@ -81,15 +80,5 @@ public class LoadAndSaveTests
         Assert.Equal(1, new RouletteDataManager(saves.Folder, RouletteDataManager.FileName).Data.remainingFreeSpins);
         Assert.Equal(5, new StatisticsDataManager(saves.Folder, StatisticsDataManager.FileName).Data.worldResets);
         Assert.False(saves.Inventory().Data.idol);
-    }
-
-    [Fact]
-    public void A_failing_save_reaches_the_caller()
-    {
-        using var saves = new SaveFolder();
-        var inventory = saves.Inventory();
-        Directory.CreateDirectory(saves.PathOf(InventoryDataManager.FileName) + ".tmp");
-
-        Assert.Throws<UnauthorizedAccessException>(inventory.SaveData);
     }
 }

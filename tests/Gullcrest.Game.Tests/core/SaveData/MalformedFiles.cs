@@ -20,6 +20,12 @@ internal static class MalformedFiles
             [new NrbfMember("_items", TextArray), new NrbfMember("_size", NrbfType.Int32), new NrbfMember("_version", NrbfType.Int32)]),
         new NrbfArray(NrbfType.String, items), size, 0);
 
+    /// <summary>A list of text whose store is a run of <paramref name="count"/> absent items: a few bytes in the file.</summary>
+    public static NrbfObject NullRunTextList(int count) => new(
+        new NrbfClass(NrbfCollections.ListType(NrbfType.String), isValueType: false,
+            [new NrbfMember("_items", TextArray), new NrbfMember("_size", NrbfType.Int32), new NrbfMember("_version", NrbfType.Int32)]),
+        new NrbfArray(NrbfType.String, new NullRun(count)), 0, 0);
+
     /// <summary>A map of text to numbers with the given bucket count and pairs, or no pair array at all.</summary>
     public static NrbfObject CountMap(int hashSize, (string? Key, int Value)[]? pairs)
     {
@@ -48,5 +54,19 @@ internal static class MalformedFiles
         using var stream = new MemoryStream();
         NrbfWriter.Write(stream, new NrbfObject(@class, changed.Select(each => each.Value).ToArray()), SaveDataManager.LibraryName);
         return stream.ToArray();
+    }
+
+    private sealed class NullRun(int count) : IReadOnlyList<object?>
+    {
+        public int Count => count;
+
+        public object? this[int index] => null;
+
+        public IEnumerator<object?> GetEnumerator()
+        {
+            for (var i = 0; i < count; i++) yield return null;
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -14,7 +14,7 @@ public class NewRecordTests
         var inventory = saves.Inventory().Data;
 
         Assert.Equal(4, inventory.treasureSlots);
-        Assert.Equal(new Gullcrest.Game.Inventory.Treasures.Treasure.TreasureValues?[4], inventory.treasureValues);
+        Assert.Equal(new Gullcrest.Game.Core.SaveData.TreasureValues?[4], inventory.treasureValues);
         Assert.Equal(new string?[3], inventory.artifactsOnSale);
         Assert.Empty(inventory.artifactsValues);
         Assert.Empty(inventory.queuedTreasures);

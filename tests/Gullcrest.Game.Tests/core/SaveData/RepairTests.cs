@@ -1,6 +1,4 @@
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Inventory.Artifacts;
-using Gullcrest.Game.Inventory.Treasures;
 
 namespace Gullcrest.Game.Tests.Core.SaveData;
 
@@ -33,7 +31,7 @@ public class RepairTests
     public void Treasure_slots_are_resized_to_the_slot_count_keeping_the_leading_treasures(int treasureSlots, int? storedSlots)
     {
         using var saves = new SaveFolder();
-        var stored = storedSlots is { } count ? Enumerable.Range(0, count).Select(i => new Treasure.TreasureValues { vanityKey = i }).ToArray() : null;
+        var stored = storedSlots is { } count ? Enumerable.Range(0, count).Select(i => new TreasureValues { vanityKey = i }).ToArray() : null;
         saves.Write(InventoryDataManager.FileName, Encode(new InventoryDataManager.InventoryData { treasureSlots = treasureSlots, treasureValues = stored! }));
 
         var treasures = saves.Inventory().Data.treasureValues;
@@ -49,7 +47,7 @@ public class RepairTests
         var stored = new InventoryDataManager.InventoryData
         {
             treasureSlots = 1,
-            artifactsValues = new() { ["sword"] = new Artifact.ArtifactItemValues { level = 4 }, ["shield"] = null! },
+            artifactsValues = new() { ["sword"] = new ArtifactItemValues { level = 4 }, ["shield"] = null! },
         };
         saves.Write(InventoryDataManager.FileName, Encode(stored));
 

@@ -1,7 +1,4 @@
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Inventory;
-using Gullcrest.Game.Inventory.Artifacts;
-using Gullcrest.Game.Inventory.Treasures;
 
 namespace Gullcrest.Game.Tests.Core.SaveData;
 
@@ -10,17 +7,17 @@ internal static class Sample
 {
     public static void Fill(InventoryDataManager.InventoryData inventory)
     {
-        for (var i = 0; i < 12; i++) inventory.artifactsValues.Add($"artifact-{i}", new Artifact.ArtifactItemValues { level = i, checkedForFirstTime = i > 5 });
+        for (var i = 0; i < 12; i++) inventory.artifactsValues.Add($"artifact-{i}", new ArtifactItemValues { level = i, checkedForFirstTime = i > 5 });
         inventory.treasureSlots = 5;
         inventory.treasureValues =
         [
-            new Treasure.TreasureValues { rarity = InventoryItem.Rarity.Rare, boostsData = [new Treasure.BoostData { id = "gold", level = 3 }] },
+            new TreasureValues { rarity = Rarity.Rare, boostsData = [new BoostData { id = "gold", level = 3 }] },
             null,
-            new Treasure.TreasureValues { rarity = InventoryItem.Rarity.Legendary, spriteKey = 8, boostsData = [] },
+            new TreasureValues { rarity = Rarity.Legendary, spriteKey = 8, boostsData = [] },
             null,
             null,
         ];
-        inventory.queuedTreasures.AddRange([InventoryItem.Rarity.Epic, InventoryItem.Rarity.Common]);
+        inventory.queuedTreasures.AddRange([Rarity.Epic, Rarity.Common]);
         inventory.artifactsOnSale = ["artifact-2", null, "artifact-9"];
         inventory.boostEndTimes["gold-boost"] = 638_000_000_000_000_000;
         inventory.storeItems.Add("starter-pack");
@@ -37,5 +34,13 @@ internal static class Sample
         inventory.Validate();
         Fill(inventory);
         return SaveRecordFile.Encode(inventory, SaveDataManager.LibraryName);
+    }
+
+    /// <summary>The bytes of a new inventory record's file.</summary>
+    public static byte[] NewInventoryFile()
+    {
+        var record = new InventoryDataManager.InventoryData { treasureSlots = 4 };
+        record.Validate();
+        return SaveRecordFile.Encode(record, SaveDataManager.LibraryName);
     }
 }

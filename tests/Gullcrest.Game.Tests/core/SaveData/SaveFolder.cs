@@ -32,7 +32,7 @@ internal sealed class SaveFolder : IDisposable
 
     public string PathOf(string fileName) => Folder.PathFor(fileName);
 
-    public string[] DamagedCopies(string fileName) => Directory.GetFiles(Folder.Path, fileName + ".damaged-*");
+    public string[] DamagedCopies(string fileName) => Directory.GetFileSystemEntries(Folder.Path, fileName + ".damaged-*");
 
     public void Write(string fileName, byte[] bytes) => File.WriteAllBytes(PathOf(fileName), bytes);
 

@@ -7,6 +7,9 @@ public class ServiceLocatorTests : IDisposable
 {
     private sealed class Radio : IService;
     private sealed class SpareRadio : IService;
+    private interface ISignal;
+    private sealed class Beacon : IService, ISignal;
+    private sealed class Lantern : IService, ISignal;
 
     public ServiceLocatorTests() => ServiceLocator.Initialize();
 
@@ -49,6 +52,32 @@ public class ServiceLocatorTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(() => Registry.Get<Radio>());
         Assert.Equal(new[] { "Radio not registered with ServiceLocator" }, log.Errors);
+    }
+
+    [Fact]
+    public void A_service_is_found_by_an_interface_it_implements_whatever_it_was_registered_as()
+    {
+        var beacon = new Beacon();
+        Registry.Register(new Radio());
+        Registry.Register<IService>(beacon);
+
+        Assert.Same(beacon, Registry.GetImplementation<ISignal>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void An_interface_that_not_exactly_one_service_implements_is_logged_and_raises(int implementations)
+    {
+        using var log = Log.Capture();
+        if (implementations == 2)
+        {
+            Registry.Register(new Beacon());
+            Registry.Register(new Lantern());
+        }
+
+        Assert.Throws<InvalidOperationException>(() => Registry.GetImplementation<ISignal>());
+        Assert.Equal(new[] { $"{implementations} services registered with ServiceLocator implement ISignal, not one" }, log.Errors);
     }
 
     [Fact]

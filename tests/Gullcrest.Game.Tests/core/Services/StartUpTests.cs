@@ -1,11 +1,12 @@
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Attributes;
+using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Services.Purchases;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Tests.Core.Services;
 
@@ -39,6 +40,25 @@ public class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_reaches_the_main_scene_with_every_service_installed_has_not_failed()
+    {
+        host.StartToMainScene();
+
+        Assert.False(GameBootstrap.StartFailed(host.Runtime));
+    }
+
+    [Fact]
+    public void A_start_whose_project_services_never_installed_has_failed()
+    {
+        // A registry already there makes the project context take itself for a second copy and stand down.
+        ServiceLocator.Initialize();
+        host.Start();
+        host.Driver.Frames(3);
+
+        Assert.True(GameBootstrap.StartFailed(host.Runtime));
+    }
+
+    [Fact]
     public void The_project_installer_registers_the_project_services_and_starts_the_attributes_initialised()
     {
         host.StartToMainScene();
@@ -50,7 +70,7 @@ public class StartUpTests : IDisposable
         Assert.NotNull(registry.Get<ProjectAsyncProccesor>());
         Assert.NotNull(registry.Get<GameAttributes>());
         Assert.NotNull(registry.Get<AnalyticsManager>());
-        Assert.True(registry.Get<AdsManager>().IsConstructed);
+        Assert.False(registry.Get<AdsManager>().adReady);
         Assert.NotNull(registry.Get<IAPManager>());
         Assert.NotNull(registry.Get<PopupManager>());
     }
@@ -81,7 +101,7 @@ public class StartUpTests : IDisposable
         ServiceLocator.Initialize();
         var holder = host.Runtime.CreateObject("holder");
         var caller = holder.AddComponent<PreparableCaller>();
-        var hub = holder.AddComponent(new Probe(journal, "hub", order: -100));
+        var hub = holder.AddComponent(new Probe(journal, "hub", order: ExecutionOrders.Hub));
         var probe = holder.AddComponent(new Probe(journal, "screen"));
         caller.preparablesMonobehaviour.AddRange(new Component[] { hub, probe });
         caller.terminablesMonobehaviour.Add(probe);

@@ -4,8 +4,8 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Taps;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Ui.Confirmations;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Tests.Ui.Confirmations;
 

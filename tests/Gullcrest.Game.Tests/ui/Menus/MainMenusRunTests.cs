@@ -10,7 +10,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Tests.Ui.Alerts;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Menus;
-using Gullcrest.Game.Upgrades.CrewSkills;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Tests.Ui.Menus;
 
@@ -18,7 +18,7 @@ public class MainMenusRunTests : IDisposable
 {
     private static readonly string[] TabNames = { "Crew", "Skills", "Artifacts", "Shop", "Tavern", "Missions" };
 
-    /// <summary>In the middle of the panel area, where the sea shows when no panel is open.</summary>
+    /// <summary>In the middle of the panel area.</summary>
     private static readonly Vector2 InThePanelArea = new(540, 1450);
 
     private readonly GameTestHost host = new();
@@ -59,21 +59,20 @@ public class MainMenusRunTests : IDisposable
     }
 
     [Fact]
-    public void Pressing_the_open_tab_closes_its_panel_and_the_sea_behind_it_takes_taps_again()
+    public void Pressing_the_open_tab_keeps_its_panel_open_and_taps_on_the_panel_never_reach_the_battle()
     {
         var enemy = Service<ClickerEnemyManager>();
         host.Driver.RunUntil(() => enemy.HasSpawned, 5f, "the enemy");
         var taps = 0;
         Service<ClickerTapManager>().OnEnemyTapped += (_, _) => taps++;
 
+        host.Driver.Click("SkillsTab");
+        host.Driver.Click("SkillsTab");
         host.Driver.Tap(InThePanelArea);
-        Assert.Equal(0, taps);
 
-        host.Driver.Click("CrewTab");
-        Assert.Empty(OpenPanels);
-        Assert.Null(Loader.LoadedMenu);
-        host.Driver.Tap(InThePanelArea);
-        Assert.Equal(1, taps);
+        Assert.Equal(new[] { "Skills" }, OpenPanels);
+        Assert.Equal("SkillsPanel", Loader.LoadedMenu!.Name);
+        Assert.Equal(0, taps);
     }
 
     [Fact]
@@ -110,12 +109,12 @@ public class MainMenusRunTests : IDisposable
         for (var i = 0; i < presses.Length; i++)
         {
             var row = host.Runtime.CreateObject($"Row{i}", content);
-            row.Transform.Place(new Vector2(0.5f, 0), new Vector2(0, rowHeight * (i + 0.5f)), new Vector2(700, rowHeight - 10));
+            row.Transform.SizeDelta = new Vector2(0, rowHeight);
             row.AddComponent<Engine.Interface.Image>();
             var index = i;
             row.AddComponent<Engine.Interface.Button>().OnClick += () => presses[index]++;
         }
-        content.Transform.SizeDelta = new Vector2(0, rowHeight * presses.Length);
+        host.Driver.Frame();
         var lastRow = host.Driver.Find("Row9");
         var list = host.Driver.Find("CrewList").Transform.WorldRect;
         Assert.False(list.Contains(lastRow.Transform.WorldRect.Center));
@@ -125,7 +124,7 @@ public class MainMenusRunTests : IDisposable
 
         var start = list.Center;
         host.Runtime.Input.Press(start);
-        for (var step = 1; step <= 20; step++)
+        for (var step = 1; step <= 30; step++)
         {
             host.Driver.Frame();
             host.Runtime.Input.Move(start - new Vector2(0, step * 60));

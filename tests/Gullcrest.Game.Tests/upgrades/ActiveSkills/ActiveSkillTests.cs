@@ -1,7 +1,7 @@
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Upgrades.ActiveSkills;
 using Gullcrest.Game.Upgrades.Boosts;
 using static Gullcrest.Game.Core.Utilities.Utilities;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Upgrades.Boosts;
 using Gullcrest.Game.Ui.Building;
@@ -102,7 +103,7 @@ public class BoostTests : IDisposable
         template.onLevelChanged += () => announced++;
         template.SetLevel(2);
 
-        var copy = (PlayerAttributeSumBoost)template.CreateCopy();
+        var copy = template.CreateRunTimeCopy();
         copy.Initialize();
         copy.SetLevel(1);
 
@@ -117,12 +118,9 @@ public class BoostTests : IDisposable
     {
         var button = UiFactory.Node(fixture.Runtime, "Button", null, UiFactory.TopLeft, new Vector2(100, 100), new Vector2(100, 100));
         button.AddImage(Color.White);
-        var trail = new RecordingTrail();
-        var boost = new HoldTapAttributeSumBoost
-        {
-            attributeName = "TapDamage", baseValue = 50, incrementPerLevel = 0,
-            sliceTrailTemplate = new Engine.Scenes.Prefab("Trail", o => o.AddComponent(trail)),
-        };
+        var boost = new HoldTapAttributeSumBoost { attributeName = "TapDamage", baseValue = 50, incrementPerLevel = 0 };
+        var carrying = new List<bool>();
+        boost.OnSumCarried += carrying.Add;
         boost.Initialize();
         // A world reset initialises the boost again; its hold check must not run twice.
         boost.Initialize();
@@ -149,21 +147,8 @@ public class BoostTests : IDisposable
         Frame();
 
         Assert.Equal(new double[] { 0, 50, 50, 0, 0, 50 }, carried);
-        Assert.Same(trail, boost.sliceAnimation);
         Assert.Equal(1, fixture.Runtime.Routines.RunningCount);
-        Assert.Equal(new[] { "pause", "resume", "pause", "resume" }, Collapse(trail.Calls));
-    }
-
-    /// <summary>Runs of the same call as one: the trail is paused every frame the finger is up.</summary>
-    private static string[] Collapse(List<string> calls) =>
-        calls.Where((call, i) => i == 0 || calls[i - 1] != call).ToArray();
-
-    private sealed class RecordingTrail : Engine.Lifecycle.Component, ISliceTrail
-    {
-        public List<string> Calls { get; } = new();
-
-        public void PauseTrail() => Calls.Add("pause");
-
-        public void ResumeTrail() => Calls.Add("resume");
+        // Runs of the same value as one: the sum is put down again every frame the finger is up.
+        Assert.Equal(new[] { true, false, true, false, true }, carrying.Where((carried, i) => i == 0 || carrying[i - 1] != carried));
     }
 }

@@ -97,7 +97,7 @@ public class CrewMemberTests : IDisposable
     public void Loading_a_level_past_several_skill_levels_switches_each_on_once_in_table_order()
     {
         var order = new List<string>();
-        CrewSkill Recording(string name) => new RecordingSkill(order, name);
+        CrewSkill Recording(string name) => new RecordingSkill { order = order, name = name };
         var crewMember = UpgradeFixture.Crew(skills: [(10, [Recording("10a"), Recording("10b")]), (25, [Recording("25")]), (50, [Recording("50")])]);
         fixture.Loop.Adventure.Data.softCurrencyBuyableLevels["crew"] = 30;
 
@@ -110,8 +110,12 @@ public class CrewMemberTests : IDisposable
         Assert.Equal(4, crewMember.enabledSkills!.Count);
     }
 
-    private sealed class RecordingSkill(List<string> order, string name) : CrewSkill
+    /// <summary>Its fields are content, so the copies a crew member switches on record into the same list.</summary>
+    private sealed class RecordingSkill : CrewSkill
     {
+        public List<string> order = [];
+        public string name = "";
+
         public override void Enable() => order.Add(name);
     }
 }

@@ -1,3 +1,4 @@
+using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Upgrades.Crew;
 using Gullcrest.Game.Upgrades.CrewSkills;
 using Gullcrest.Game.Upgrades.Items;
@@ -64,6 +65,22 @@ public class BulkBuyingTests : IDisposable
         captain.SetLevel(95);
         Assert.Equal((5, captain.GetBulkCost(96, 5)), captain.GetBulk(96, 1e300));
         Assert.Equal(5, captain.ClampBuyAmount(10));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_purchase_spends_the_quoted_price_and_gains_the_levels_only_when_the_gold_reaches_it(double goldOverPrice, bool bought)
+    {
+        var captain = StartedCaptain(10);
+        var money = new ClickerPlayerMoney(fixture.Loop.Adventure, fixture.Attributes, fixture.Loop.Levels);
+        var price = captain.GetBulkCost(11, 3);
+        money.SetMoney(price + goldOverPrice);
+
+        Assert.Equal(bought, captain.TryBuy(money, 3, price));
+
+        Assert.Equal(bought ? 13 : 10, captain.Level);
+        Assert.Equal(bought ? 0 : price + goldOverPrice, money.SoftCurrency);
     }
 
     [Fact]

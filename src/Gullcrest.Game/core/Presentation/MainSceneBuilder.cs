@@ -1,0 +1,41 @@
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Clicker.Presentation;
+using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Upgrades.Presentation;
+
+namespace Gullcrest.Game.Core.Presentation;
+
+/// <summary>The main scene: its context and hub first, then the battle at the top.</summary>
+public static class MainSceneBuilder
+{
+    public const string SceneContextName = "SceneContext";
+
+    public static void Build(EngineRuntime runtime, GameContent content)
+    {
+        var contextObject = runtime.CreateObject(SceneContextName);
+        var context = contextObject.AddComponent<SceneContext>();
+        var asyncProcessor = contextObject.AddComponent<ClickerPlayerAsyncProcessor>();
+        var upgrades = content.Upgrades.CreateItems();
+        var hub = contextObject.AddComponent(new ClickerPlayer
+        {
+            clickerPlayerAsyncProcessor = asyncProcessor,
+            captain = upgrades.Captain,
+            crewMembers = upgrades.CrewMembers,
+            activeSkills = upgrades.ActiveSkills,
+            softCurrencyBuyables = upgrades.SoftCurrencyBuyables,
+        });
+        context.serviceInstallers = new ServiceInstaller[] { hub };
+        var preparables = contextObject.AddComponent<PreparableCaller>();
+        contextObject.AddComponent<RewardWhileAwayMenuCreator>();
+
+        BattleAreaBuilder.Build(runtime, hub);
+        preparables.preparablesMonobehaviour.Clear();
+        var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
+        var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
+        var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
+        context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
+        SaveProblemWindow.Build(runtime);
+    }
+}

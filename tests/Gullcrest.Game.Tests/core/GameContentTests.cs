@@ -1,0 +1,51 @@
+using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core;
+
+namespace Gullcrest.Game.Tests.Core;
+
+/// <summary>The designer data loads whole or not at all, with the file and the field of the first fault.</summary>
+public sealed class GameContentTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("gullcrest-content-").FullName;
+
+    public GameContentTests()
+    {
+        // Every designer folder, so a newly added content file is part of the copy; sound and fonts are not loaded here.
+        foreach (var folder in Directory.GetDirectories(GameTestHost.ContentRoot).Where(f => Path.GetFileName(f) is not ("audio" or "fonts")))
+            CopyFolder(folder, Path.Join(root, Path.GetFileName(folder)));
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void The_shipped_content_loads()
+    {
+        Assert.NotEmpty(GameContent.Load(root).Upgrades.CrewMembers);
+    }
+
+    [Theory]
+    [InlineData("clicker/currencies.json", "\"icons/gem\"", "\"icons/no-such-gem\"", "$[1].icon")]
+    [InlineData("clicker/currencies.json", "\"icons/gem\"", "\"\"", "$[1].icon")]
+    [InlineData("upgrades/active-skills.json", "\"icons/skill1\"", "\"icons/no-such-skill\"", "$[1].itemIcon")]
+    public void An_icon_without_a_picture_is_a_content_error_naming_it(string file, string shipped, string broken, string field)
+    {
+        var path = Path.Join(root, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(shipped, text);
+        File.WriteAllText(path, text.Replace(shipped, broken));
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(root));
+
+        Assert.Equal(path, error.File);
+        Assert.Equal(field, error.Field);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Join(to, Path.GetRelativePath(from, folder)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Join(to, Path.GetRelativePath(from, file)));
+    }
+}
