@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Gullcrest.Desktop.Rendering;
 
 /// <summary>
-/// Sends a draw list to the window. Runs of elements that drew exactly the same for a few frames are drawn once
+/// Sends a draw list to the window. Runs of elements that drew exactly the same for half a second are drawn once
 /// into a picture of their own (a layer) and from then on shown as that one picture, until one of them changes:
-/// an idling scene's sky, scenery and panels cost one quad each instead of every image and glyph stacked in them.
+/// an idling scene's deck, counters and shop panel cost one quad instead of every image and glyph stacked in them.
 /// </summary>
 public sealed class DrawListPlayer : IDisposable
 {
