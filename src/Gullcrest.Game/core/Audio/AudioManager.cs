@@ -16,7 +16,14 @@ public sealed class AudioManager : Component
 
     public enum MUSIC { Main, Spinning }
 
-    public static AudioManager? instance;
+    // One sound player per game instance, found the way the registry is, so parallel tests each hear their own.
+    private static readonly AsyncLocal<AudioManager?> current = new();
+
+    public static AudioManager? instance
+    {
+        get => current.Value;
+        private set => current.Value = value;
+    }
 
     public ISoundOutput musicAS = null!;
     public ISoundOutput sfxAS = null!;

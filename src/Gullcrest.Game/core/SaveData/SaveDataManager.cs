@@ -32,8 +32,8 @@ public abstract class SaveDataManager : IService
         LoadData();
     }
 
-    /// <summary>The library name written into the files; the game's code library unless set otherwise at start-up.</summary>
-    public static string LibraryName { get; set; } = typeof(SaveDataManager).Assembly.FullName!;
+    /// <summary>The library name written into the files: the game's code library.</summary>
+    public static string LibraryName { get; } = typeof(SaveDataManager).Assembly.FullName!;
 
     /// <summary>The local wall clock, for records that start at the current time.</summary>
     protected TimeProvider Clock { get; }
