@@ -16,7 +16,7 @@ public sealed class AudioManager : Component
 
     public enum MUSIC { Main, Spinning }
 
-    // One sound player per game instance, found the way the registry is, so parallel tests each hear their own.
+    // Per game instance, like the service registry, so each game of the parallel tests hears its own.
     private static readonly AsyncLocal<AudioManager?> current = new();
 
     public static AudioManager? instance
