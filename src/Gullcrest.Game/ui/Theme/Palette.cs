@@ -24,6 +24,8 @@ public static class Palette
     public static readonly Color Sky = new(0.85f, 0.95f, 1f);
     /// <summary>What the next levels add, on a shop row.</summary>
     public static readonly Color Gain = new(0.1f, 0.42f, 0.12f);
+    // A crew skill's effect inside its description, on the dark window.
+    public static readonly Color SkillEffect = Color.FromHex("#FFD6AE");
 
     /// <summary>Art shown as it was drawn: no tint.</summary>
     public static readonly Color Untinted = Color.White;
