@@ -21,7 +21,7 @@ public static class SaveArchiveCommand
             }
             if (options.ImportSavePath is not { } importPath) return null;
             var aside = SaveArchive.Import(folder, importPath, DateTime.Now);
-            output.WriteLine($"Progress imported from {importPath}; the files it replaced are in {aside}");
+            output.WriteLine(aside == null ? $"Progress imported from {importPath}" : $"Progress imported from {importPath}; the files it replaced are in {aside}");
             return 0;
         }
         catch (SaveArchiveException exception)

@@ -22,6 +22,8 @@ public sealed class SaveArchiveCommandTests : IDisposable
         Assert.Equal(0, SaveArchiveCommand.Run(CommandLineOptions.Parse(["--import-save", archive]), to, output, error));
         Assert.All(SaveArchive.FileNames, name => Assert.Equal(File.ReadAllBytes(from.PathFor(name)), File.ReadAllBytes(to.PathFor(name))));
         Assert.Contains($"Progress exported to {archive}", output.ToString());
+        // Nothing was there to keep aside, so no empty backup folder is left behind.
+        Assert.Empty(Directory.GetDirectories(to.Path));
 
         File.WriteAllText(archive, "not a zip");
         Assert.Equal(SaveArchiveCommand.FailedExitCode, SaveArchiveCommand.Run(CommandLineOptions.Parse(["--import-save", archive]), to, output, error));

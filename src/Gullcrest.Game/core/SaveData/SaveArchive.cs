@@ -113,8 +113,8 @@ public static class SaveArchive
     /// Replaces the save files with the archive's. The current files, their backups and day copies go to a dated
     /// folder in the data folder first, so the imported records start a history of their own.
     /// </summary>
-    /// <returns>The folder that keeps the files the import replaced.</returns>
-    public static string Import(DataFolder folder, string archivePath, DateTime now)
+    /// <returns>The folder that keeps the files the import replaced, or null when there were none.</returns>
+    public static string? Import(DataFolder folder, string archivePath, DateTime now)
     {
         var incoming = Check(archivePath);
         var aside = FreeBackupFolder(folder, now);
@@ -141,6 +141,12 @@ public static class SaveArchive
         {
             PutBack(folder, aside, moved, written);
             throw new SaveArchiveException(SaveArchiveProblem.CannotReplace, folder.Path, e.Message);
+        }
+        if (moved.Count == 0)
+        {
+            Directory.Delete(aside);
+            Log.Info($"Imported the progress from {archivePath} into a folder without saves");
+            return null;
         }
         Log.Info($"Imported the progress from {archivePath}; the files it replaced are in {aside}");
         return aside;
