@@ -49,12 +49,6 @@ public static class Program
             return ContentErrorExitCode;
         }
 
-        if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
-        {
-            Console.Error.WriteLine(reason);
-            return DisplayCheck.ExitCode;
-        }
-
         DataFolder dataFolder;
         try
         {
@@ -65,6 +59,8 @@ public static class Program
             Console.Error.WriteLine($"--data-dir: the folder {options.DataDirectory} cannot be used ({exception.Message}).");
             return BadCommandLineExitCode;
         }
+        // Moving progress needs no window.
+        if (SaveArchiveCommand.Run(options, dataFolder, Console.Out, Console.Error) is { } archiveExitCode) return archiveExitCode;
         try
         {
             options.ProgressSwitches.ApplyTo(dataFolder, content);
@@ -73,6 +69,11 @@ public static class Program
         {
             Console.Error.WriteLine(exception.Message);
             return BadCommandLineExitCode;
+        }
+        if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
+        {
+            Console.Error.WriteLine(reason);
+            return DisplayCheck.ExitCode;
         }
         using var playerLog = PlayerLog.Start(dataFolder);
 

@@ -34,6 +34,7 @@ public static class ArtCatalog
         assets.AddRange(ItemArt.All());
         assets.AddRange(IconArt.All());
         assets.AddRange(UiArt.All());
+        assets.AddRange(FlagArt.All());
         assets.Add(AppIcon.Render());
         return assets;
     }

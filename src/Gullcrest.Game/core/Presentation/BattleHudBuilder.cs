@@ -5,6 +5,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Settings.Presentation;
 using FameTextDisplay = Gullcrest.Game.Upgrades.Presentation.FameTextDisplay;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
@@ -87,6 +88,7 @@ public static class BattleHudBuilder
         var queued = UiFactory.StackedLabel(runtime, "QueuedFameText", gain, new Vector2(0, 40), "", TextStyles.SmallCounter, TextAlignment.MiddleCenter);
         gain.AddComponent(new QueuedPrestigeCurrencyDisplay { key = termFame, amountText = queued });
         hud.AddComponent(new QueuedPrestigeCurrencyGainDisplay { panel = gain.Transform, amountText = gainText });
+        SettingsWindowHost.AddGear(runtime, column, 100);
     }
 
     /// <summary>Tap damage and crew damage per second, then the retreat or return-to-boss button.</summary>

@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
@@ -38,6 +39,9 @@ public static class MainSceneBuilder
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
         var tutorialInstaller = TutorialSceneBuilder.Build(runtime, content, menus, hub, preparables);
         context.serviceInstallers = [menuInstaller, tutorialInstaller, .. context.serviceInstallers];
+        SettingsWindowHost.Build(runtime);
+        ExitGameInput.Build(runtime);
+        ClickerReviewCheck.Build(runtime);
         SaveProblemWindow.Build(runtime);
     }
 }
