@@ -58,11 +58,12 @@ public class ServiceContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "prices": { "a": 1 } }""", "prices.b")]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "prices": { "a": 1, "b": 2, "z": 3 } }""", "prices.z")]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "prices": { "a": 1, "b": 0 } }""", "prices.b")]
-    [InlineData("""{ "isoCurrencyCode": "eu", "currencySymbol": "€", "prices": { "a": 1, "b": 2 } }""", "isoCurrencyCode")]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "prices": { "a": 1, "b": 2 } }""", "$")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1 } }""", "prices.b")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1, "b": 2, "z": 3 } }""", "prices.z")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1, "b": 0 } }""", "prices.b")]
+    [InlineData("""{ "isoCurrencyCode": "eu", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1, "b": 2 } }""", "isoCurrencyCode")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "deliverySeconds": 0, "prices": { "a": 1, "b": 2 } }""", "$")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": -1, "prices": { "a": 1, "b": 2 } }""", "deliverySeconds")]
     public void A_bad_store_price_list_names_the_file_and_the_field(string json, string field)
     {
         var products = ProductCatalog.Load(Write("products.json", "[" + Gems + "," + Offline + "]"));
