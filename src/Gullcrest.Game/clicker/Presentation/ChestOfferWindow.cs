@@ -18,6 +18,8 @@ public static class ChestOfferWindow
     private const string termGems = "PopUp_6";
     private const string termGold = "PopUp_7";
     private const float AmountHeight = 100;
+    // Room for a large amount such as "123.45 aa" beside the icon; the pair stays centred under the message.
+    private const float AmountWidth = 300;
 
     public static Prefab Gems() => Template("GemOfferPopup", termGems, GemTextName, "icons/gem");
 
@@ -32,7 +34,7 @@ public static class ChestOfferWindow
         var amount = UiFactory.Item(runtime, "Amount", frame.Panel, new Vector2(0, AmountHeight));
         amount.Stack(LayoutAxis.Horizontal, Metrics.Gap, alignment: LayoutAlignment.Center);
         UiFactory.Item(runtime, "AmountIcon", amount, new Vector2(AmountHeight)).AddImage(Palette.Untinted, icon, raycastTarget: false);
-        UiFactory.StackedLabel(runtime, amountTextName, amount, new Vector2(400, AmountHeight), "", TextStyles.GoldCounter, TextAlignment.MiddleLeft);
+        UiFactory.StackedLabel(runtime, amountTextName, amount, new Vector2(AmountWidth, AmountHeight), "", TextStyles.GoldCounter, TextAlignment.MiddleLeft);
         // Between the message and the buttons.
         amount.SetSiblingIndex(frame.Message.GameObject.SiblingIndex + 1);
     });

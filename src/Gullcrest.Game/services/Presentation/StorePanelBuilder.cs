@@ -8,6 +8,7 @@ using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Ui.Theme;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Services.Presentation;
 
@@ -17,7 +18,6 @@ namespace Gullcrest.Game.Services.Presentation;
 /// </summary>
 public static class StorePanelBuilder
 {
-    public const float RowHeight = 180;
     private const string StoreItemIcon = "icons/gold_bonus";
     private static readonly Vector2 IconSize = new(150, 150);
     private static readonly Vector2 BuyButtonSize = new(270, 150);
@@ -47,7 +47,7 @@ public static class StorePanelBuilder
         var gemsLine = UiFactory.Item(runtime, "GemsLine", details, new Vector2(0, LineHeight));
         gemsLine.Stack(LayoutAxis.Horizontal, Metrics.Gap);
         UiFactory.Item(runtime, "Gem", gemsLine, new Vector2(LineHeight)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false);
-        var gems = UiFactory.StackedLabel(runtime, "GemAmount", gemsLine, new Vector2(200, LineHeight), "", TextStyles.RowValue);
+        var gems = UiFactory.StackedLabel(runtime, "GemAmount", gemsLine, new Vector2(120, LineHeight), "", TextStyles.RowValue);
         var plus = UiFactory.StackedLabel(runtime, "Plus", gemsLine, new Vector2(LineHeight, LineHeight), "+", TextStyles.RowGain);
         var treasures = UiFactory.StackedLabel(runtime, "Treasures", details, new Vector2(0, LineHeight), "", TextStyles.RowGain);
         var (buy, cost) = BuildBuyButton(runtime, row);
@@ -72,9 +72,9 @@ public static class StorePanelBuilder
     {
         var row = runtime.CreateObject(item.itemKey, content);
         row.Transform.Pivot = UiFactory.TopCenter;
-        row.Transform.SizeDelta = new Vector2(0, RowHeight);
+        row.Transform.SizeDelta = new Vector2(0, ShopRowTemplate.RowHeight);
         UiFactory.Layer(runtime, "Background", row)
-            .AddFrame(Palette.Untinted, Metrics.TabRadius, Metrics.ThinOutline, Palette.Ink, "ui/row", raycastTarget: false);
+            .AddFrame(Palette.Untinted, Metrics.TabRadius, Metrics.ThinOutline, Palette.Ink, ShopRowTemplate.RowSprite, raycastTarget: false);
         UiFactory.Node(runtime, "Icon", row, UiFactory.MiddleLeft, new Vector2(EdgeGap + IconSize.X / 2, 0), IconSize)
             .AddImage(Palette.Untinted, icon, raycastTarget: false).PreserveAspect = true;
         var details = UiFactory.Inset(runtime, "Details", row, new Padding(2 * EdgeGap + IconSize.X, 0, BuyButtonSize.X + 2 * EdgeGap, 0));
@@ -86,11 +86,12 @@ public static class StorePanelBuilder
     private static (Button Buy, Text Cost) BuildBuyButton(EngineRuntime runtime, GameObject row)
     {
         var node = UiFactory.Node(runtime, "BuyButton", row, UiFactory.MiddleRight, new Vector2(-EdgeGap - BuyButtonSize.X / 2, 0), BuyButtonSize);
-        var image = node.AddFrame(Palette.Untinted, Metrics.TabRadius, 4, Palette.Ink, "ui/button_green");
+        var image = node.AddFrame(Palette.Untinted, Metrics.TabRadius, 4, Palette.Ink, ShopRowTemplate.BuySprite);
+        // Grey, as a shop row's, while the store is not there.
         var button = node.AddComponent(new Button
         {
-            TargetImage = image, NormalSprite = "ui/button_green", PressedSprite = "ui/button_green_pressed", DisabledSprite = "ui/button_grey",
-            DisabledTint = Palette.Untinted,
+            TargetImage = image, NormalSprite = ShopRowTemplate.BuySprite, PressedSprite = ShopRowTemplate.BuyPressedSprite,
+            DisabledSprite = ShopRowTemplate.CantBuySprite, DisabledTint = Palette.Untinted,
         });
         var cost = UiFactory.Layer(runtime, "Cost", node).AddText("", TextStyles.ButtonValue);
         return (button, cost);

@@ -36,7 +36,7 @@ public sealed class VideoOverlay : PopUp
     private const string termCountdown = "Store_29";
     private const string termRewarded = "PopUp_10";
     private const string termClose = "UI_17";
-    private static readonly Vector2 CardSize = new(860, 1100);
+    private static readonly Vector2 CardSize = new(860, 1160);
 
     public float videoSeconds;
     public Action<bool>? closed;
@@ -69,7 +69,7 @@ public sealed class VideoOverlay : PopUp
     /// <summary>The harbour with the ship rocking on the waves and a chest of gold bobbing beside it.</summary>
     private static void BuildScene(EngineRuntime runtime, GameObject card)
     {
-        var scene = UiFactory.Item(runtime, "VideoScene", card, new Vector2(0, 640));
+        var scene = UiFactory.Item(runtime, "VideoScene", card, new Vector2(0, 620));
         scene.AddComponent<Mask>();
         UiFactory.Layer(runtime, "Sky", scene).AddImage(Palette.Untinted, "worlds/0/background", raycastTarget: false).PreserveAspect = false;
         var ship = UiFactory.Node(runtime, "Ship", scene, UiFactory.BottomCenter, new Vector2(-120, -150), new Vector2(420, 300));
