@@ -45,7 +45,7 @@ public static class BattleAreaBuilder
         effects.AddComponent(new TapAnimation { effect = EffectRigs.BuildTap(runtime, effects) });
         effects.AddComponent(new LevelUpEffect { effect = EffectRigs.BuildLevelUp(runtime, effects) });
         BuildFigures(hub, captain, deck);
-        var hud = BattleHudBuilder.Build(runtime, battle, out var goldIcon);
+        BattleHudBuilder.Build(runtime, battle, out var goldIcon);
         BuildBonusChest(runtime, battle);
         BuildCoins(runtime, battle, goldIcon);
         BuildDamageNumbers(runtime, battle);

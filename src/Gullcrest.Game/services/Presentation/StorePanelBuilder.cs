@@ -60,9 +60,7 @@ public static class StorePanelBuilder
     private static void BuildStoreItemRow(EngineRuntime runtime, GameObject content, InventoryIAPItem item)
     {
         var (row, details) = BuildRow(runtime, content, item, StoreItemIcon);
-        var description = UiFactory.StackedLabel(runtime, "Description", details, new Vector2(0, 2 * LineHeight), LM.GetText(item.descriptionKey),
-            TextStyles.RowText);
-        description.WrapWords = true;
+        UiFactory.StackedLabel(runtime, "Description", details, new Vector2(0, 2 * LineHeight), LM.GetText(item.descriptionKey), TextStyles.RowText);
         var (buy, cost) = BuildBuyButton(runtime, row);
         row.AddComponent(new BuyInventoryIAPItemButton { inventoryIAPItem = item, button = buy, costText = cost });
     }

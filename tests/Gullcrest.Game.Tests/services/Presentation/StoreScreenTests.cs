@@ -70,22 +70,32 @@ public class StoreScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_starter_pack_row_goes_once_it_is_bought_and_is_not_built_at_the_next_start()
+    public void A_gem_pack_row_lists_its_treasures_by_rarity_lowest_first()
     {
         OpenShop();
-        Assert.Equal("3 Treasures (2 Common, 1 Rare)", host.Driver.Find(StarterPack).Find("Details")!.Find("Treasures")!.GetComponent<Text>()!.Content);
-        var row = host.Driver.Find(StarterPack);
 
-        row.GetComponent<BuyHardCurrencyButton>()!.TryBuy();
+        Assert.Equal("3 Treasures (2 Common, 1 Rare)", host.Driver.Find(StarterPack).Find("Details")!.Find("Treasures")!.GetComponent<Text>()!.Content);
+        Assert.Equal("", host.Driver.Find(HandfulOfGems).Find("Details")!.Find("Treasures")!.GetComponent<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData(StarterPack)]
+    [InlineData(LongerOffline)]
+    public void A_one_time_product_leaves_the_shop_once_bought_and_is_not_offered_at_the_next_start(string productId)
+    {
+        OpenShop();
+        var row = host.Driver.Find(productId);
+
+        if (row.GetComponent<BuyHardCurrencyButton>() is { } pack) pack.TryBuy();
+        else row.GetComponent<BuyInventoryIAPItemButton>()!.Buy();
         host.Driver.Click(PurchaseDialogWindow.BuyButtonName);
         host.Driver.RunFor(Store.deliverySeconds + 1);
 
         Assert.True(row.IsDestroyed);
-        Assert.True(host.InventoryOnDisk().starterPack);
         host.Dispose();
         using var next = new GameTestHost(host.DataPath);
         next.StartToMainScene();
-        Assert.Null(next.Driver.TryFind(StarterPack));
+        Assert.Null(next.Driver.TryFind(productId));
         Assert.NotNull(next.Driver.TryFind(HandfulOfGems));
     }
 
