@@ -26,6 +26,7 @@ public sealed record CommandLineOptions
           --screenshot-at SECONDS unscaled time of the screenshot (default: 0, the first frame)
           --quit-after SECONDS    quit as closing the window would, after this much unscaled time
           --frame-stats SECONDS   log the frame rate kept over every period of this length
+          --full-frame-rate       draw every frame, also while the scene idles or the window is in the background
           --version               show the game's version
           --help                  show this text
 
@@ -45,6 +46,7 @@ public sealed record CommandLineOptions
     public double ScreenshotAt { get; init; }
     public double? QuitAfter { get; init; }
     public double? FrameStatsPeriod { get; init; }
+    public bool FullFrameRate { get; init; }
     public VideoOutcome VideoOutcome { get; init; }
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -67,6 +69,7 @@ public sealed record CommandLineOptions
                 "--screenshot-at" => options with { ScreenshotAt = ParseSeconds(name, Value()) },
                 "--quit-after" => options with { QuitAfter = ParseSeconds(name, Value()) },
                 "--frame-stats" => options with { FrameStatsPeriod = ParsePeriod(name, Value()) },
+                "--full-frame-rate" => options with { FullFrameRate = true },
                 "--video-outcome" => options with { VideoOutcome = ParseVideoOutcome(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };

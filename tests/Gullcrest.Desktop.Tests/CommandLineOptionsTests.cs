@@ -16,13 +16,14 @@ public sealed class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.QuitAfter);
         Assert.False(options.ShowHelp);
+        Assert.False(options.FullFrameRate);
     }
 
     [Fact]
     public void Every_option_is_read_and_relative_paths_become_absolute()
     {
         var options = CommandLineOptions.Parse(
-            ["--data-dir", "saves", "--content", "/srv/content", "--window", "800x600", "--screenshot", "shot.png", "--screenshot-at", "2.5", "--quit-after", "4", "--frame-stats", "5", "--video-outcome", "late-reward"]);
+            ["--data-dir", "saves", "--content", "/srv/content", "--window", "800x600", "--screenshot", "shot.png", "--screenshot-at", "2.5", "--quit-after", "4", "--frame-stats", "5", "--video-outcome", "late-reward", "--full-frame-rate"]);
 
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.Equal(Path.GetFullPath("/srv/content"), options.ContentDirectory);
@@ -31,6 +32,7 @@ public sealed class CommandLineOptionsTests
         Assert.Equal(2.5, options.ScreenshotAt);
         Assert.Equal(4, options.QuitAfter);
         Assert.Equal(5, options.FrameStatsPeriod);
+        Assert.True(options.FullFrameRate);
         Assert.Equal(Gullcrest.Game.Services.Ads.VideoOutcome.LateReward, options.VideoOutcome);
     }
 
