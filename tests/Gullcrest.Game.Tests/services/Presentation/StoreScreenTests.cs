@@ -119,7 +119,9 @@ public class StoreScreenTests : IDisposable
 
         Assert.Null(host.Driver.TryFind("VideoOverlay"));
         Assert.Equal(watchedToEnd ? 1 : 0, paid);
-        Assert.Equal(watchedToEnd ? 1L : 0L, host.AnalyticsEvents().Last(e => e.Name == "ad_view")["ad_state"]);
+        // The analytics service answers its check on a thread of its own; the event waits for it.
+        host.PlayUntil(() => host.AnalyticsEvents().Any(e => e.Name == "ad_view"), "the ad_view event");
+        Assert.Equal(watchedToEnd ? 1L : 0L, host.AnalyticsEvents().Single(e => e.Name == "ad_view")["ad_state"]);
     }
 
     private static string LM(string key) => Gullcrest.Game.Core.Localization.LM.GetText(key);
