@@ -3,6 +3,7 @@ using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Testing;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Microsoft.Extensions.Time.Testing;
 
@@ -29,7 +30,8 @@ public sealed class GameTestHost : IDisposable
 
     public static string ContentRoot => Path.Join(RepositoryRoot, "content");
 
-    public void Start() => GameBootstrap.Start(Runtime, ContentRoot);
+    /// <param name="videoOutcome">What the desktop's videos do, from the first one the game loads.</param>
+    public void Start(VideoOutcome videoOutcome = VideoOutcome.Watched) => GameBootstrap.Start(Runtime, ContentRoot, videoOutcome);
 
     /// <summary>Starts the game and plays until the main scene is up.</summary>
     public void StartToMainScene()
