@@ -4,6 +4,7 @@ using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Testing;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Tutorial;
 using Microsoft.Extensions.Time.Testing;
@@ -41,10 +42,11 @@ public sealed class GameTestHost : IDisposable
 
     public static string ContentRoot => Path.Join(RepositoryRoot, "content");
 
-    public void Start()
+    /// <param name="videoOutcome">What the desktop's videos do, from the first one the game loads.</param>
+    public void Start(VideoOutcome videoOutcome = VideoOutcome.Watched)
     {
         if (!newPlayer) SeedSeasonedPlayer();
-        GameBootstrap.Start(Runtime, ContentRoot);
+        GameBootstrap.Start(Runtime, ContentRoot, videoOutcome);
     }
 
     /// <summary>Only into a folder without statistics, so a second start on the same folder reads what the first saved.</summary>

@@ -150,19 +150,19 @@ public class NewPlayerTutorialTests : IDisposable
             Assert.False(host.Driver.Find(unlock.tab + "Tab").GetComponent<Button>()!.Interactable);
             Assert.True(host.Driver.Find(unlock.tab + "TabLock").ActiveInHierarchy);
         });
-        var shop = unlocks.Single(unlock => unlock.tab == "Shop");
+        var missions = unlocks.Single(unlock => unlock.tab == "Missions");
         var levels = Service<Game.Clicker.Levels.ClickerLevelManager>();
 
-        levels.SetWorldLevel(shop.unlockLevel - 1, 5);
-        Assert.False(host.Driver.Find("ShopTab").GetComponent<Button>()!.Interactable);
-        levels.SetWorldLevel(shop.unlockLevel, shop.subLevel);
+        levels.SetWorldLevel(missions.unlockLevel - 1, 5);
+        Assert.False(host.Driver.Find("MissionsTab").GetComponent<Button>()!.Interactable);
+        levels.SetWorldLevel(missions.unlockLevel, missions.subLevel);
         host.Driver.Frame();
 
-        Assert.True(host.Driver.Find("ShopTab").GetComponent<Button>()!.Interactable);
-        Assert.False(host.Driver.Find("ShopTabLock").ActiveInHierarchy);
-        Assert.Equal(LM.GetText(shop.messageKey), host.Driver.TextOf("MessageText"));
+        Assert.True(host.Driver.Find("MissionsTab").GetComponent<Button>()!.Interactable);
+        Assert.False(host.Driver.Find("MissionsTabLock").ActiveInHierarchy);
+        Assert.Equal(LM.GetText(missions.messageKey), host.Driver.TextOf("MessageText"));
         Assert.True(Service<Game.Popups.PopupManager>().AnyPopUpActive);
-        Assert.False(host.Driver.Find("MissionsTab").GetComponent<Button>()!.Interactable);
+        Assert.False(host.Driver.Find("TavernTab").GetComponent<Button>()!.Interactable);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public class NewPlayerTutorialTests : IDisposable
         host.Driver.Click("BuyButton_captain");
         Assert.Equal("", Running);
 
-        Service<Game.Clicker.Levels.ClickerLevelManager>().SetWorldLevel(GameContent().FeatureUnlocks.Tabs.Single(t => t.tab == "Shop").unlockLevel, 0);
+        Service<Game.Clicker.Levels.ClickerLevelManager>().SetWorldLevel(GameContent().FeatureUnlocks.Tabs.Single(t => t.tab == "Missions").unlockLevel, 0);
         host.Driver.Frame();
         Service<ClickerPlayerMoney>().AddMoney(1e6);
         Assert.Equal("", Running);

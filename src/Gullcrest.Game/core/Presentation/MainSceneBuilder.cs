@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Menus;
@@ -36,7 +37,11 @@ public static class MainSceneBuilder
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
-        var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
+        var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
+        var menuInstaller = menus.Root.AddComponent(new MenuInstaller
+        {
+            crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,
+        });
         var tutorialInstaller = TutorialSceneBuilder.Build(runtime, content, menus, hub, preparables);
         context.serviceInstallers = [menuInstaller, tutorialInstaller, .. context.serviceInstallers];
         SettingsWindowHost.Build(runtime);
