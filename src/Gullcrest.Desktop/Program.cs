@@ -66,6 +66,7 @@ public static class Program
             return BadCommandLineExitCode;
         }
         using var playerLog = PlayerLog.Start(dataFolder);
+        options.InventorySwitches.ApplyTo(dataFolder);
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try

@@ -59,7 +59,7 @@ public class TreasureCreationTests : IDisposable
         Treasures.CreateTreasures(true, Rarity.Common, Rarity.Common);
         var creation = Opened;
         var kept = creation.CreateTreasure();
-        creation.Redeem(null);
+        creation.Redeem();
         Assert.Same(kept, Treasures.treasures[0]);
         Assert.False(creation.IsFinished);
 
@@ -96,7 +96,7 @@ public class TreasureCreationTests : IDisposable
         // Each re-roll joins the saved queue; what was opened and re-rolled away has left it.
         Assert.Equal(new[] { Rarity.Rare }, fixture.OnDisk.queuedTreasures);
         creation.CreateTreasure();
-        creation.Redeem(null);
+        creation.Redeem();
         Assert.Equal((0, 0, 10.0), (creation.currentReRoll, creation.currentChanceIndex, creation.ReRollCost));
     }
 

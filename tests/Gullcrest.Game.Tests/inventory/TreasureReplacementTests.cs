@@ -6,7 +6,7 @@ namespace Gullcrest.Game.Tests.Inventory;
 public class TreasureReplacementTests : IDisposable
 {
     private readonly InventoryFixture fixture = new();
-    private readonly List<(TreasureReplacement Replacement, object? Display)> opened = new();
+    private readonly List<TreasureReplacement> opened = new();
 
     public TreasureReplacementTests()
     {
@@ -17,20 +17,18 @@ public class TreasureReplacementTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private TreasureReplacement OpenForNew(out Treasure newTreasure, object? display = null)
+    private TreasureReplacement OpenForNew(out Treasure newTreasure)
     {
         newTreasure = fixture.Treasures.CreateTreasure(InventoryFixture.Stored(5, Rarity.Legendary));
-        fixture.Treasures.TryAddTreasureToInventory(newTreasure, display);
-        return opened[^1].Replacement;
+        fixture.Treasures.TryAddTreasureToInventory(newTreasure);
+        return opened[^1];
     }
 
     [Fact]
-    public void With_every_slot_full_a_new_treasure_goes_to_the_replacement_screen_with_its_display()
+    public void With_every_slot_full_a_new_treasure_goes_to_the_replacement_screen()
     {
-        var display = new object();
-        var replacement = OpenForNew(out var newTreasure, display);
+        var replacement = OpenForNew(out var newTreasure);
 
-        Assert.Same(display, opened[^1].Display);
         Assert.Same(newTreasure, replacement.cachedTreasure);
         Assert.DoesNotContain(newTreasure, fixture.Treasures.treasures);
     }
@@ -105,12 +103,12 @@ public class TreasureReplacementTests : IDisposable
         Assert.Equal(10 + 20 + 30 + 40, fixture.TapDamageSum);
     }
 
-    private sealed class RecordingScreens(List<(TreasureReplacement, object?)> replacements) : ITreasureScreens
+    private sealed class RecordingScreens(List<TreasureReplacement> replacements) : ITreasureScreens
     {
         public void OpenCreation(TreasureCreation creation)
         {
         }
 
-        public void OpenReplacement(TreasureReplacement replacement, object? newItemDisplay) => replacements.Add((replacement, newItemDisplay));
+        public void OpenReplacement(TreasureReplacement replacement) => replacements.Add(replacement);
     }
 }

@@ -140,7 +140,7 @@ public class TreasuresTests : IDisposable
         fixture.Treasures.OnTreasureAddedToInventory += () => added++;
 
         var treasure = fixture.Treasures.CreateNewTreasure(Rarity.Common);
-        fixture.Treasures.TryAddTreasureToInventory(treasure, null);
+        fixture.Treasures.TryAddTreasureToInventory(treasure);
 
         Assert.Same(treasure, fixture.Treasures.treasures[0]);
         Assert.Same(treasure.TreasureItemValues, fixture.Inventory.Data.treasureValues[0]);

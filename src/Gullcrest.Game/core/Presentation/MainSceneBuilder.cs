@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
@@ -27,7 +28,11 @@ public static class MainSceneBuilder
             activeSkills = upgrades.ActiveSkills,
             softCurrencyBuyables = upgrades.SoftCurrencyBuyables,
             artifactsManager = content.Inventory.Artifacts.CreateSceneCopy(),
-            treasures = new Treasures { tables = content.Inventory.Treasures, random = runtime.Random },
+            treasures = new Treasures
+            {
+                tables = content.Inventory.Treasures, random = runtime.Random,
+                screens = TreasureScreens.Create(runtime, content.Inventory.Treasures, content.Currencies),
+            },
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();

@@ -83,11 +83,11 @@ public sealed class TreasureCreation
         return cachedTreasure;
     }
 
-    /// <summary>Keeps the shown treasure: into the first free slot, or onto the replacement screen with the display showing it.</summary>
-    public void Redeem(object? treasureDisplay)
+    /// <summary>Keeps the shown treasure: into the first free slot, or onto the replacement screen.</summary>
+    public void Redeem()
     {
         var treasure = TakeShown();
-        owner.TryAddTreasureToInventory(treasure, treasureDisplay);
+        owner.TryAddTreasureToInventory(treasure);
         AfterKeepOrDiscard();
     }
 

@@ -202,7 +202,7 @@ public sealed class Treasures : IService
     }
 
     /// <summary>Puts the treasure in the first empty slot; with every slot full, the player chooses on the replacement screen.</summary>
-    public void TryAddTreasureToInventory(Treasure treasure, object? inventoryItemDisplay)
+    public void TryAddTreasureToInventory(Treasure treasure)
     {
         var free = Array.IndexOf(treasures, null);
         if (free >= 0)
@@ -210,7 +210,7 @@ public sealed class Treasures : IService
             AddTreasureToInventorySlot(treasure, free);
             return;
         }
-        screens?.OpenReplacement(new TreasureReplacement(this, treasure), inventoryItemDisplay);
+        screens?.OpenReplacement(new TreasureReplacement(this, treasure));
     }
 
     /// <summary>Stores the treasure in the slot; a treasure it pushes out stops counting before the slot is saved.</summary>

@@ -25,23 +25,25 @@ public static class PopupWindowBuilder
 
     private const float HeaderHeight = 120;
 
-    public static PopupFrame Build(GameObject root, string title, string message)
+    /// <summary>A window of the usual size, or of <paramref name="size"/> for one that holds more than a message.</summary>
+    public static PopupFrame Build(GameObject root, string title, string message, Vector2? size = null)
     {
+        var panelSize = size ?? PanelSize;
         var runtime = root.Runtime;
         root.Transform.Stretch();
         // The backdrop is a raycast target, so no tap reaches the battle or the menus behind the window.
         UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
 
-        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, PanelSize);
+        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, panelSize);
         panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PanelSprite);
         // The title ribbon sits across the top edge, as drawn; the message and the row of buttons stack below it.
-        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(PanelSize.X - 120, HeaderHeight));
+        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(panelSize.X - 120, HeaderHeight));
         header.OutOfLayout().AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
         var titleText = UiFactory.Layer(runtime, "TitleText", header).AddText(title, TextStyles.PopupTitle);
 
         var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, stretchChildren: true);
-        var messageHeight = PanelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
+        var messageHeight = panelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
         var messageText = UiFactory.StackedLabel(runtime, "MessageText", panel, new Vector2(0, messageHeight), message, TextStyles.PopupMessage,
             TextAlignment.MiddleCenter);
         var buttons = UiFactory.Item(runtime, ButtonRowName, panel, new Vector2(0, ButtonSize.Y));
@@ -58,7 +60,8 @@ public static class PopupWindowBuilder
     public static Button AddDeclineButton(PopupFrame frame, string name, string caption) =>
         AddButton(frame, name, caption, Palette.Decline, DeclineSprite);
 
-    private const string ButtonRowName = "Buttons";
+    /// <summary>The row of the panel that the buttons added go into.</summary>
+    public const string ButtonRowName = "Buttons";
 
     private static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite)
     {
