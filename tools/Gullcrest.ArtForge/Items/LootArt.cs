@@ -56,6 +56,9 @@ public static class LootArt
         }
     }
 
+    /// <summary>The Treasures tab: a gold ring with a ruby.</summary>
+    public static void TreasuresTab(SvgDoc d) => Ring(d, Materials.Gold, Red);
+
     private static ArtAsset Frame(string key, Tone tone, string description)
     {
         var doc = new SvgDoc(160, 160, outline: 6);

@@ -42,6 +42,7 @@ public static class MainSceneBuilder
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
+        InventoryPanelBuilder.Build(runtime, menus, content, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
         context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
         SaveProblemWindow.Build(runtime);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Tweens;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Alerts;
@@ -84,4 +86,24 @@ public class InventoryItemButton : Component
     }
 
     public virtual void SelectItem() => inventory?.SetSelectedItem(InventoryItem);
+}
+
+/// <summary>A shop button that grows while its item is selected and shrinks back when another is.</summary>
+public sealed class InventoryItemButtonWithScale : InventoryItemButton
+{
+    public float smallScale = 0.85f;
+    public float bigScale = 1.1f;
+    public float animationTime = 0.2f;
+
+    protected override void OnEnable() => GameObject.Transform.LocalScale = new Vector2(smallScale);
+
+    public override void SelectItem()
+    {
+        foreach (var other in inventory?.buttons ?? [])
+        {
+            Runtime.Tweens.Kill(other.GameObject);
+            other.GameObject.Transform.ScaleTo(other == this ? bigScale : smallScale, animationTime).SetTarget(other.GameObject);
+        }
+        base.SelectItem();
+    }
 }

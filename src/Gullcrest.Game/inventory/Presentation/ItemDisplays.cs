@@ -3,6 +3,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Ui.Theme;
 using Gullcrest.Game.Upgrades.Boosts;
@@ -151,11 +152,13 @@ public sealed class ArtifactMaxLevelText : ArtifactDisplay
 public sealed class ArtifactNextLevelEffectText : ArtifactDisplay
 {
     public Text? text;
+    /// <summary>Says what the number is, before it.</summary>
+    public string prefix = "";
 
     protected override void Refresh()
     {
         var shown = Item != null && Item.Level != Item.maxLevel && Item.boosts.Length > 0;
-        text!.Content = shown ? Item!.boosts[0].EffectPerLevelFormat : "";
+        text!.Content = shown ? prefix + Item!.boosts[0].EffectPerLevelFormat : "";
     }
 }
 
@@ -167,12 +170,15 @@ public sealed class ArtifactLevelUpButton : ArtifactDisplay
 
     public Button? button;
     public Text? text;
-    public PersistentCurrency? currency;
+    public string currencyId = "";
+
+    private PersistentCurrency? currency;
 
     protected override void OnCreate()
     {
+        currency = ServiceLocator.Current!.Get<PersistentCurrencies>().currencies[currencyId];
         button!.OnClick += LevelUp;
-        currency!.OnCurrencyChanged += Refresh;
+        currency.OnCurrencyChanged += Refresh;
     }
 
     protected override void OnDestroy()

@@ -70,7 +70,7 @@ public sealed class TreasureScreens(EngineRuntime runtime, RarityFrames frames, 
         var reRollRow = Row(frame.Panel, "ReRollRow");
         var reRoll = UiFactory.TextButton(runtime, ReRollButtonName, reRollRow, UiFactory.TopLeft, Vector2.Zero, WideButton, LM.GetText(termReRoll),
             Palette.Premium, PremiumSprite);
-        var cost = Price(reRoll.GameObject);
+        var cost = InventoryPanelBuilder.PriceUnder(runtime, reRoll.GameObject, currencyIcon);
         var discard = PopupWindowBuilder.AddDeclineButton(frame, DiscardButtonName, LM.GetText(termDiscard));
         var keep = PopupWindowBuilder.AddConfirmButton(frame, KeepButtonName, LM.GetText(termKeep));
         ButtonRow(frame).SetAsLastSibling();
@@ -101,7 +101,7 @@ public sealed class TreasureScreens(EngineRuntime runtime, RarityFrames frames, 
         var previous = UiFactory.TextButton(runtime, PreviousSlotButtonName, steps, UiFactory.TopLeft, Vector2.Zero, new Vector2(RowHeight), "<", Palette.Wood);
         var buy = UiFactory.TextButton(runtime, BuySlotButtonName, steps, UiFactory.TopLeft, Vector2.Zero, WideButton, LM.GetText(termBuySlot), Palette.Premium,
             PremiumSprite);
-        var cost = Price(buy.GameObject);
+        var cost = InventoryPanelBuilder.PriceUnder(runtime, buy.GameObject, currencyIcon);
         var next = UiFactory.TextButton(runtime, NextSlotButtonName, steps, UiFactory.TopLeft, Vector2.Zero, new Vector2(RowHeight), ">", Palette.Wood);
         var throwAway = PopupWindowBuilder.AddDeclineButton(frame, ThrowButtonName, LM.GetText(termThrow));
         var swap = PopupWindowBuilder.AddConfirmButton(frame, SwapButtonName, LM.GetText(termSwap));
@@ -136,16 +136,4 @@ public sealed class TreasureScreens(EngineRuntime runtime, RarityFrames frames, 
     }
 
     private static GameObject ButtonRow(PopupFrame frame) => frame.Panel.Find(PopupWindowBuilder.ButtonRowName)!;
-
-    /// <summary>The currency's icon and a price, in the lower part of a button under its caption.</summary>
-    private Text Price(GameObject button)
-    {
-        var caption = button.Find("Caption")!;
-        caption.Transform.AnchorMax = new Vector2(1, 0.6f);
-        var price = UiFactory.Inset(runtime, "Price", button, Padding.Symmetric(Metrics.Inset, 0));
-        price.Transform.AnchorMin = new Vector2(0, 0.55f);
-        price.Stack(LayoutAxis.Horizontal, Metrics.Gap, alignment: LayoutAlignment.Center);
-        UiFactory.Item(runtime, "PriceIcon", price, new Vector2(44)).AddImage(Palette.Untinted, currencyIcon, raycastTarget: false).PreserveAspect = true;
-        return UiFactory.StackedLabel(runtime, "PriceText", price, new Vector2(160, 50), "", TextStyles.ButtonValue, TextAlignment.MiddleLeft);
-    }
 }
