@@ -32,13 +32,14 @@ public sealed class InventoryItemNameDisplay : InventoryItemDisplay
 
 public sealed class InventoryItemRarityTextDisplay : InventoryItemDisplay
 {
-    private const string termRarityPrefix = "ObjectClasses_";
+    // Numbered by the rarity's value.
+    private const string RarityNames = "ObjectClasses";
 
     public Text? text;
 
     public override void SetItem(InventoryItem? item)
     {
-        text!.Content = item == null ? "" : LM.GetText(termRarityPrefix + (int)item.itemRarity);
+        text!.Content = item == null ? "" : LM.GetText(RarityNames, (int)item.itemRarity);
         if (item != null) text.Color = RarityColor(item);
     }
 }
