@@ -1,7 +1,12 @@
 using System.Globalization;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Core.SaveData;
+using Gullcrest.Game.Core.Scenes;
+using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Inventory.Treasures;
 
 namespace Gullcrest.Desktop;
 
@@ -14,35 +19,66 @@ public sealed record InventoryDevSwitches
     public const string HelpText =
         """
           --dev-treasure RARITY   before the start, grant a treasure of RARITY (Common, Magical, Rare, Epic or
-                                  Legendary); may be given more than once
+                                  Legendary), or at the start of play a drawn one that can be re-rolled
+                                  (Random); may be given more than once
           --dev-currency ID=N     before the start, add N of the currency ID (hard-currency, event-currency or
                                   prestige-currency) to the saved balance
         """;
 
     public static readonly string[] Names = { "--dev-treasure", "--dev-currency" };
 
-    public IReadOnlyList<Rarity> Treasures { get; init; } = Array.Empty<Rarity>();
+    public const string RandomTreasure = "Random";
+
+    public IReadOnlyList<Rarity> GrantedTreasures { get; init; } = Array.Empty<Rarity>();
+    public int RandomTreasures { get; init; }
     public IReadOnlyDictionary<string, double> Currencies { get; init; } = new Dictionary<string, double>();
 
     public InventoryDevSwitches With(string name, string value) => name switch
     {
-        "--dev-treasure" => this with { Treasures = [.. Treasures, ParseRarity(name, value)] },
+        "--dev-treasure" when value.Equals(RandomTreasure, StringComparison.OrdinalIgnoreCase) => this with { RandomTreasures = RandomTreasures + 1 },
+        "--dev-treasure" => this with { GrantedTreasures = [.. GrantedTreasures, ParseRarity(name, value)] },
         _ => this with { Currencies = WithCurrency(name, value) },
     };
 
     /// <summary>Writes the grants into the save files before the game reads them.</summary>
     public void ApplyTo(DataFolder folder)
     {
-        if (Treasures.Count > 0)
+        if (GrantedTreasures.Count > 0)
         {
             var inventory = new InventoryDataManager(folder, InventoryDataManager.FileName);
-            inventory.Data.queuedTreasures.AddRange(Treasures);
+            inventory.Data.queuedTreasures.AddRange(GrantedTreasures);
             inventory.SaveData();
         }
         if (Currencies.Count == 0) return;
         var saved = new PersistentCurrencyDataManager(folder, PersistentCurrencyDataManager.FileName);
         foreach (var (id, amount) in Currencies) saved.Data.currencies![id] = saved.Data.currencies.GetValueOrDefault(id) + amount;
         saved.SaveData();
+    }
+
+    /// <summary>Drawn treasures are granted by the running game, once its main scene has started play.</summary>
+    public void AttachTo(EngineRuntime runtime)
+    {
+        if (RandomTreasures == 0) return;
+        void Grant(Scene scene)
+        {
+            if (scene.Index != GameScenes.Main) return;
+            runtime.Scenes.SceneActivated -= Grant;
+            runtime.CreateObject("DevTreasureGrant").AddComponent(new RandomTreasureGrant { amount = RandomTreasures });
+        }
+        runtime.Scenes.SceneActivated += Grant;
+    }
+
+    private sealed class RandomTreasureGrant : Component
+    {
+        public int amount;
+
+        protected override void Update()
+        {
+            var registry = ServiceLocator.Current;
+            if (registry?.IsRegistered<Treasures>() != true || registry.Get<Treasures>().inventoryDataManager == null) return;
+            registry.Get<Treasures>().CreateRandomTreasures(amount);
+            GameObject.Destroy();
+        }
     }
 
     private static Rarity ParseRarity(string name, string value) =>

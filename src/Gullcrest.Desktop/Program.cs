@@ -71,7 +71,9 @@ public static class Program
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try
         {
-            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio), content).Run();
+            var runtime = new EngineRuntime(dataFolder, audio: audio);
+            options.InventorySwitches.AttachTo(runtime);
+            return new DesktopHost(options, runtime, content).Run();
         }
         catch (Exception exception)
         {
