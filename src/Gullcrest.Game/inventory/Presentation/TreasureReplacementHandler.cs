@@ -25,6 +25,8 @@ public sealed class TreasureReplacementHandler : PopUp
     public RectTransform? panel;
     public Button[] buttons = Array.Empty<Button>();
     public Text? costText;
+    /// <summary>Which slot is on view, of how many.</summary>
+    public Text? slotText;
     public InventoryItemDisplay[] selectedItemDisplays = Array.Empty<InventoryItemDisplay>();
     public InventoryItemDisplay[] newItemDisplays = Array.Empty<InventoryItemDisplay>();
     /// <summary>The new treasure's card, which flies.</summary>
@@ -109,7 +111,11 @@ public sealed class TreasureReplacementHandler : PopUp
         base.Destroy();
     }
 
-    private void ShowSlot() => selectedItemDisplays.Show(replacement!.SlotOnView);
+    private void ShowSlot()
+    {
+        selectedItemDisplays.Show(replacement!.SlotOnView);
+        slotText!.Content = $"{replacement.currentIndex + 1} / {replacement.SlotCount}";
+    }
 
     private void SetButtonsUsable(bool usable)
     {

@@ -89,14 +89,13 @@ public sealed class TreasureScreens(EngineRuntime runtime, RarityFrames frames, 
     private void BuildReplacement(GameObject root)
     {
         var frame = Frame(root, LM.GetText(termFull), LM.GetText(termFullExplained), ReplacementPanelSize);
+        // The slot on the left, the new treasure on the right: it flies over the slot's card, so it is made last.
         var labels = Row(frame.Panel, "CardLabels", 60);
+        var slotLabel = UiFactory.StackedLabel(runtime, "SlotLabel", labels, new Vector2(420, 60), "", TextStyles.RowValue, TextAlignment.MiddleCenter);
         UiFactory.StackedLabel(runtime, "NewTreasureLabel", labels, new Vector2(420, 60), LM.GetText(termNew), TextStyles.RowValue, TextAlignment.MiddleCenter);
-        UiFactory.StackedLabel(runtime, "SlotLabel", labels, new Vector2(420, 60), "", TextStyles.RowValue, TextAlignment.MiddleCenter);
         var cards = Row(frame.Panel, "Cards", 700);
-        var newCard = ItemCardBuilder.Card(runtime, "NewTreasureCard", cards, 420, 260, 240, frames);
         var slotCard = ItemCardBuilder.Card(runtime, "SlotTreasureCard", cards, 420, 260, 240, frames);
-        // The new card flies over the slot's, so it draws last.
-        newCard.Root.SetAsLastSibling();
+        var newCard = ItemCardBuilder.Card(runtime, "NewTreasureCard", cards, 420, 260, 240, frames);
         var steps = Row(frame.Panel, "SlotSteps");
         var previous = UiFactory.TextButton(runtime, PreviousSlotButtonName, steps, UiFactory.TopLeft, Vector2.Zero, new Vector2(RowHeight), "<", Palette.Wood);
         var buy = UiFactory.TextButton(runtime, BuySlotButtonName, steps, UiFactory.TopLeft, Vector2.Zero, WideButton, LM.GetText(termBuySlot), Palette.Premium,
@@ -109,7 +108,7 @@ public sealed class TreasureScreens(EngineRuntime runtime, RarityFrames frames, 
 
         var screen = root.AddComponent(new TreasureReplacementHandler
         {
-            panel = frame.Panel.Transform, buttons = [previous, next, buy, throwAway, swap], costText = cost,
+            panel = frame.Panel.Transform, buttons = [previous, next, buy, throwAway, swap], costText = cost, slotText = slotLabel,
             selectedItemDisplays = slotCard.Displays, newItemDisplays = newCard.Displays, newItem = newCard.Root.Transform,
             inventoryItemTransform = slotCard.Root.Transform,
         });

@@ -18,13 +18,14 @@ public sealed class TreasureReplacement
 
     public Treasure? SlotOnView => owner.treasures[currentIndex];
 
+    public int SlotCount => owner.treasures.Length;
+
     public double SlotCost => owner.GetSlotCost();
 
     /// <summary>Steps through the slots, wrapping at both ends.</summary>
     public void MoveSelectedItemIndex(int movement)
     {
-        var count = owner.treasures.Length;
-        currentIndex = ((currentIndex + movement) % count + count) % count;
+        currentIndex = ((currentIndex + movement) % SlotCount + SlotCount) % SlotCount;
     }
 
     /// <summary>Puts the new treasure in the slot on view; the old one stops counting.</summary>
