@@ -40,7 +40,8 @@ public sealed class Inventory : Component
 
     protected override void OnEnable()
     {
-        if (firstSelectedButton != null) firstSelectedButton.SelectItem();
+        // A click, not a bare selection: the first view of the item ends its alert as a tap would.
+        if (firstSelectedButton != null) firstSelectedButton.button!.Click();
         else SetSelectedItem(null);
     }
 

@@ -34,6 +34,7 @@ public static class InventoryPanelBuilder
     private const string termAllOwned = "UI_53";
     private const string termOwned = "ScrollerMenus_2";
     private const string termNextLevel = "UI_31";
+    private const string termMaxLevel = "UI_12";
 
     private const float CellSize = 180;
     private const float DetailsHeight = 300;
@@ -133,7 +134,7 @@ public static class InventoryPanelBuilder
     private static InventoryItemDisplay[] Details(EngineRuntime runtime, GameObject parent, string name, RarityFrames frames, bool artifact,
         string currencyId = "", bool levelled = false)
     {
-        var lineCount = levelled ? 6 : artifact ? 4 : 3;
+        var lineCount = levelled ? 7 : artifact ? 4 : 3;
         var height = Math.Max(DetailsHeight, lineCount * 64 + (levelled ? ActionButton.Y : 0));
         var row = UiFactory.Item(runtime, name, parent, new Vector2(0, height));
         row.Stack(LayoutAxis.Horizontal, 2 * Metrics.Inset, Padding.Symmetric(Metrics.Inset, 0));
@@ -149,7 +150,11 @@ public static class InventoryPanelBuilder
             return display;
         }
         Line("Name", 60, TextStyles.RowName, text => new InventoryItemNameDisplay { text = text });
-        if (levelled) Line("Level", 50, TextStyles.RowValue, text => new ArtifactLevelText { text = text });
+        if (levelled)
+        {
+            Line("Level", 50, TextStyles.RowValue, text => new ArtifactLevelText { text = text });
+            Line("MaxLevel", 50, TextStyles.RowText, text => new ArtifactMaxLevelText { text = text, prefix = LM.GetText(termMaxLevel) + ": " });
+        }
         else Line("Rarity", 50, TextStyles.RowValue, text => new InventoryItemRarityTextDisplay { text = text });
         if (artifact) Line("Description", 56, TextStyles.RowText, text => new ArtifactDescriptionText { text = text });
         // An artifact on offer is not bought yet: it shows what its first level gives.

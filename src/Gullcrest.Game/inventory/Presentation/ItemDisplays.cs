@@ -145,9 +145,11 @@ public sealed class ArtifactMaxLevelText : ArtifactDisplay
     private const string termNoCap = "UI_7";
 
     public Text? text;
+    /// <summary>Says what the number is, before it.</summary>
+    public string prefix = "";
 
     protected override void Refresh() =>
-        text!.Content = Item == null ? "" : Item.maxLevel == -1 ? LM.GetText(termNoCap) : Item.maxLevel.ToString(Culture);
+        text!.Content = Item == null ? "" : prefix + (Item.maxLevel == -1 ? LM.GetText(termNoCap) : Item.maxLevel.ToString(Culture));
 }
 
 public sealed class ArtifactNextLevelEffectText : ArtifactDisplay
@@ -198,7 +200,7 @@ public sealed class ArtifactLevelUpButton : ArtifactDisplay
             return;
         }
         button!.Interactable = !Item.IsAtCap && Cost <= currency!.Currency;
-        text!.Content = Item.IsAtCap ? LM.GetText(termAtCap) : LM.GetText(termLevelUp) + " <color=white>" + ParseNumber(Cost) + "</color>";
+        text!.Content = Item.IsAtCap ? LM.GetText(termAtCap) : LM.GetText(termLevelUp) + $" <color={Palette.Light.ToHex()}>" + ParseNumber(Cost) + "</color>";
     }
 
     private void LevelUp()
