@@ -42,9 +42,10 @@ internal sealed class InventoryContentCheck(string file, TextTable texts, string
     public void Currency(string field, string id) =>
         Require(field, CurrencyIds.Contains(id), $"\"{id}\" is not a currency; use one of {string.Join(", ", CurrencyIds)}");
 
-    public void Boost(string field, NumberBoost boost)
+    public void Boost(string field, Boost boost)
     {
         TextKey($"{field}.descriptionKey", boost.descriptionKey);
+        Require(field, boost is NumberBoost, "an item's boost must have a number effect");
         switch (boost)
         {
             // The slice trail of a hold-tap boost belongs to a perk; an item would leave it behind on every swap.

@@ -29,5 +29,6 @@ public abstract class InventoryItem
         foreach (var boost in boosts) boost.SetLevel(0);
     }
 
-    protected static NumberBoost PrivateCopy(NumberBoost template) => template.CreateRunTimeCopy();
+    /// <summary>A copy of a template the content check has found to be a number boost.</summary>
+    protected internal static NumberBoost PrivateCopy(Boost template) => (NumberBoost)template.CreateRunTimeCopy();
 }

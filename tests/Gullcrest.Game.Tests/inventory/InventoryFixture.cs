@@ -86,7 +86,7 @@ public sealed class InventoryFixture : IDisposable
         {
             rarityNameKeys = ["Sailor", "King"], boostCount = 1, minLevel = 1 + (int)rarity, maxLevel = 3 + (int)rarity,
         }),
-        boosts = new Dictionary<string, NumberBoost>
+        boosts = new Dictionary<string, Boost>
         {
             [TapBoost] = new PlayerAttributeSumBoost { descriptionKey = "Sword", attributeName = "TapDamage", baseValue = 10, incrementPerLevel = 10 },
             [CrewBoost] = new PlayerAttributeSumBoost { descriptionKey = "Hook", attributeName = "CrewDamagePerSecond", baseValue = 1, incrementPerLevel = 1 },

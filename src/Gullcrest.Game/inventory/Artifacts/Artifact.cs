@@ -14,7 +14,8 @@ public sealed class Artifact : InventoryItem, IContentDefinition
     /// <summary>The level cap; negative means none.</summary>
     [JsonInclude] public int maxLevel;
     [JsonInclude] public float levelUpMultiplier;
-    [JsonInclude] public NumberBoost[] boostModels = Array.Empty<NumberBoost>();
+    /// <summary>Number boosts, as the content check makes sure.</summary>
+    [JsonInclude] public Boost[] boostModels = Array.Empty<Boost>();
 
     /// <summary>Raised with the new level after every change, saved or not.</summary>
     public event Action<int>? onLevelChanged;

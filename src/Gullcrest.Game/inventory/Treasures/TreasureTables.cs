@@ -42,7 +42,7 @@ public sealed class TreasureTables
     [JsonInclude] public string[] qualifiers = Array.Empty<string>();
     [JsonInclude] public Dictionary<Rarity, TreasureCreationRarityData> rarityData = new();
     /// <summary>The pool of treasure boosts by id; stored treasures name them by these ids.</summary>
-    [JsonInclude] public Dictionary<string, NumberBoost> boosts = new();
+    [JsonInclude] public Dictionary<string, Boost> boosts = new();
     [JsonInclude] public TreasureCreationVanityData[] treasureCreationVanityData = Array.Empty<TreasureCreationVanityData>();
     [JsonInclude] public TreasureReRollSettings reRoll = new();
     [JsonInclude] public string buySlotCurrency = "";

@@ -162,7 +162,7 @@ public sealed class Treasures : IService
                 Log.Warning($"A stored treasure names the boost \"{stored.id}\", which the game no longer has; it is kept but does nothing.");
                 continue;
             }
-            var boost = template.CreateRunTimeCopy();
+            var boost = InventoryItem.PrivateCopy(template);
             boost.Initialize();
             boost.SetLevel(stored.level);
             boosts.Add(boost);

@@ -60,13 +60,7 @@ public abstract class Boost : IContentDefinition
 
 }
 
-/// <summary>A boost whose effect is a number at each level; content that holds only number boosts names them by the same kinds.</summary>
-[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
-[JsonDerivedType(typeof(PlayerAttributeSumBoost), nameof(PlayerAttributeSumBoost))]
-[JsonDerivedType(typeof(PlayerAttributeMultiplierBoost), nameof(PlayerAttributeMultiplierBoost))]
-[JsonDerivedType(typeof(ActiveSkillCooldownBoost), nameof(ActiveSkillCooldownBoost))]
-[JsonDerivedType(typeof(ActiveSkillDurationBoost), nameof(ActiveSkillDurationBoost))]
-[JsonDerivedType(typeof(HoldTapAttributeSumBoost), nameof(HoldTapAttributeSumBoost))]
+/// <summary>A boost whose effect is a number at each level.</summary>
 public abstract class NumberBoost : Boost
 {
     /// <summary>The value the last Enable applied; 0 when not applied.</summary>
