@@ -41,6 +41,7 @@ public sealed class ArtifactShopManager : Component, IPreparable
         offer = new ArtifactOffer(artifacts, registry.Get<InventoryDataManager>(), currency, random!, rerollCostDivisor);
         currency.OnCurrencyChanged += RefreshPrices;
         inventory!.OnSelectionChanged += RefreshPrices;
+        offer.OnOfferChanged += OnOfferChanged;
         buyButton!.OnClick += Buy;
         rerollButton!.OnClick += ReRoll;
         GiveOfferToButtons();
@@ -103,12 +104,11 @@ public sealed class ArtifactShopManager : Component, IPreparable
 
     private void GiveOfferToButtons()
     {
-        offer!.OnOfferChanged -= OnOfferChanged;
-        offer.OnOfferChanged += OnOfferChanged;
         var buttons = inventory!.buttons;
+        var offered = offer!.selectedArtifacts;
         for (var i = 0; i < buttons.Count; i++)
         {
-            var artifact = i < offer.selectedArtifacts.Length ? offer.selectedArtifacts[i] : null;
+            var artifact = i < offered.Length ? offered[i] : null;
             buttons[i].GameObject.SetActive(artifact != null);
             inventory.InitButton(buttons[i], artifact, tryStartAlert: false);
         }

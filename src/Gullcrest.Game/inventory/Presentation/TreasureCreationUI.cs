@@ -67,7 +67,8 @@ public sealed class TreasureCreationUI : PopUp
         creation.Redeem();
     }
 
-    public new void Destroy()
+    /// <summary>Throws the shown treasure away (the list's own Destroy); the window closes by itself when nothing is left.</summary>
+    public void Discard()
     {
         if (creation?.cachedTreasure == null) return;
         creation.Destroy();

@@ -82,7 +82,7 @@ public sealed class TreasureScreens(EngineRuntime runtime, RarityFrames frames, 
         });
         open.OnClick += screen.CreateTreasure;
         keep.OnClick += screen.Redeem;
-        discard.OnClick += screen.Destroy;
+        discard.OnClick += screen.Discard;
         reRoll.OnClick += screen.TryPay;
     }
 

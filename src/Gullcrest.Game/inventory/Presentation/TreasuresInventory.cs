@@ -2,6 +2,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Engine.Tweens;
+using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Treasures;
@@ -32,6 +33,8 @@ public sealed class TreasuresInventory : Component, IPreparable
         inventoryDataManager = registry.Get<InventoryDataManager>();
         treasureCreator.OnSlotBought += UpdateButtons;
         treasureCreator.OnTreasureAddedToInventory += UpdateButtons;
+        // A world reset builds the stored treasures anew.
+        registry.Get<ClickerPlayer>().OnWorldReseted += UpdateButtons;
         buyInventorySlotButton!.treasures = treasureCreator;
         while (inventoryButtons.Count < inventoryDataManager.Data.treasureSlots) MakeButton();
         UpdateButtons();

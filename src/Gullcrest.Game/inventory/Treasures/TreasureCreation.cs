@@ -17,8 +17,7 @@ public sealed class TreasureCreation
     private readonly TreasureReRollSettings settings;
     private readonly IRandomSource random;
 
-    /// <summary>Rarities still to open here, the next one last.</summary>
-    public readonly List<Rarity> treasuresToSpawn = new();
+    private readonly List<Rarity> toSpawn = new();
 
     internal TreasureCreation(Treasures owner, InventoryDataManager inventory, TreasureReRollSettings settings, IRandomSource random)
     {
@@ -27,6 +26,9 @@ public sealed class TreasureCreation
         this.settings = settings;
         this.random = random;
     }
+
+    /// <summary>Rarities still to open here, the next one last.</summary>
+    public IReadOnlyList<Rarity> treasuresToSpawn => toSpawn;
 
     /// <summary>The opened treasure now shown, if any.</summary>
     public Treasure? cachedTreasure { get; private set; }
@@ -58,7 +60,7 @@ public sealed class TreasureCreation
     internal void SetUp(bool addToQueue, Rarity[] rarities)
     {
         if (addToQueue) Queue(rarities);
-        treasuresToSpawn.AddRange(rarities);
+        toSpawn.AddRange(rarities);
     }
 
     internal void SetUp(int amount)
@@ -67,7 +69,7 @@ public sealed class TreasureCreation
         var drawn = new Rarity[amount];
         for (var i = 0; i < amount; i++) drawn[i] = Draw();
         Queue(drawn);
-        treasuresToSpawn.AddRange(drawn);
+        toSpawn.AddRange(drawn);
     }
 
     /// <summary>Opens the last rarity of the list; the treasure counts from now on, and leaves the saved queue.</summary>
@@ -78,7 +80,7 @@ public sealed class TreasureCreation
         var rarity = treasuresToSpawn[^1];
         cachedTreasure = owner.CreateNewTreasure(rarity);
         inventory.Data.queuedTreasures.Remove(rarity);
-        treasuresToSpawn.RemoveAt(treasuresToSpawn.Count - 1);
+        toSpawn.RemoveAt(toSpawn.Count - 1);
         OnChanged?.Invoke();
         return cachedTreasure;
     }
@@ -124,7 +126,7 @@ public sealed class TreasureCreation
         cachedTreasure = null;
         var rarity = Draw();
         Queue([rarity]);
-        treasuresToSpawn.Add(rarity);
+        toSpawn.Add(rarity);
         currentReRoll++;
         currentChanceIndex = Math.Clamp(currentReRoll, 0, settings.rarityChancesPerPayment.Length - 1);
         OnChanged?.Invoke();

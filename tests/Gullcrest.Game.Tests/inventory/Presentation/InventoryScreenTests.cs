@@ -105,8 +105,10 @@ public class InventoryScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_world_reset_with_a_creation_screen_open_opens_no_second_one()
+    public void A_world_reset_with_a_creation_screen_open_opens_no_second_one_and_the_slots_show_the_treasures_built_anew()
     {
+        Treasures.AddTreasureToInventorySlot(Treasures.CreateNewTreasure(Rarity.Common), 0);
+        var before = Treasures.treasures[0];
         Treasures.CreateTreasures(true, Rarity.Rare, Rarity.Epic);
         host.Driver.Frame();
 
@@ -114,6 +116,9 @@ public class InventoryScreenTests : IDisposable
         host.Driver.Frame();
 
         Assert.Single(CreationScreens);
+        var shown = host.Driver.Find(InventoryPanelBuilder.TreasureSlotPrefix).GetComponent<InventoryItemButton>()!.InventoryItem;
+        Assert.NotSame(before, Treasures.treasures[0]);
+        Assert.Same(Treasures.treasures[0], shown);
     }
 
     [Fact]
