@@ -26,6 +26,10 @@ public sealed record CommandLineOptions
           --screenshot-at SECONDS unscaled time of the screenshot (default: 0, the first frame)
           --quit-after SECONDS    quit as closing the window would, after this much unscaled time
           --frame-stats SECONDS   log the frame rate kept over every period of this length
+          --full-frame-rate       draw every frame, also while the scene idles or the window is in the background
+          --export-save FILE      write the progress into a zip archive and quit (close the game first)
+          --import-save FILE      replace the progress with an exported archive and quit; the current
+                                  files are kept in before-import-* in the data folder
           --version               show the game's version
           --help                  show this text
 
@@ -45,7 +49,10 @@ public sealed record CommandLineOptions
     public double ScreenshotAt { get; init; }
     public double? QuitAfter { get; init; }
     public double? FrameStatsPeriod { get; init; }
+    public bool FullFrameRate { get; init; }
     public VideoOutcome VideoOutcome { get; init; }
+    public string? ExportSavePath { get; init; }
+    public string? ImportSavePath { get; init; }
     public InventoryDevSwitches InventorySwitches { get; init; } = new();
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -68,12 +75,17 @@ public sealed record CommandLineOptions
                 "--screenshot-at" => options with { ScreenshotAt = ParseSeconds(name, Value()) },
                 "--quit-after" => options with { QuitAfter = ParseSeconds(name, Value()) },
                 "--frame-stats" => options with { FrameStatsPeriod = ParsePeriod(name, Value()) },
+                "--full-frame-rate" => options with { FullFrameRate = true },
                 "--video-outcome" => options with { VideoOutcome = ParseVideoOutcome(name, Value()) },
+                "--export-save" => options with { ExportSavePath = FullPath(name, Value()) },
+                "--import-save" => options with { ImportSavePath = FullPath(name, Value()) },
                 _ when InventoryDevSwitches.Names.Contains(name) => options with { InventorySwitches = options.InventorySwitches.With(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";
         }
+        if (options is { ExportSavePath: not null, ImportSavePath: not null })
+            throw new CommandLineException("--export-save and --import-save cannot be given together.");
         if (screenshotAtGiven && options.ScreenshotPath == null)
             throw new CommandLineException("--screenshot-at needs --screenshot FILE as well.");
         if (options.ScreenshotPath != null && options.QuitAfter < options.ScreenshotAt)

@@ -19,7 +19,7 @@ namespace Gullcrest.Desktop;
 public sealed class DesktopHost
 {
     public const string WindowTitle = "Gullcrest";
-    public const int TargetFramesPerSecond = 60;
+    public const int TargetFramesPerSecond = FramePacer.StepsPerSecond;
 
     private static readonly RaylibColor LetterboxColor = new(12, 14, 18, 255);
     private static readonly RaylibColor CanvasColor = new(0, 0, 0, 255);
@@ -29,6 +29,7 @@ public sealed class DesktopHost
     private readonly GameContent content;
     private readonly ForegroundTracker foreground = new();
     private readonly FullscreenToggle fullscreen = new();
+    private readonly FramePacer pacer;
     private volatile bool stopSignalled;
 
     public DesktopHost(CommandLineOptions options, EngineRuntime runtime, GameContent content)
@@ -36,6 +37,7 @@ public sealed class DesktopHost
         this.options = options;
         this.runtime = runtime;
         this.content = content;
+        pacer = new FramePacer(enabled: !options.FullFrameRate);
     }
 
     /// <summary>Runs until the game ends; returns the process exit code, which tells a failed start from a clean quit.</summary>
@@ -55,14 +57,16 @@ public sealed class DesktopHost
         {
             using var vertexBuffers = new VertexBufferRing();
             var renderer = new ElementRenderer(new ImageDrawer(textures), new TextDrawer(fonts));
+            using var player = new DrawListPlayer();
             var capture = options.ScreenshotPath == null ? null : new ScreenCapture(options.ScreenshotPath, options.ScreenshotAt);
             GameBootstrap.Start(runtime, content, options.VideoOutcome);
             if (options.ForceCrash) throw new InvalidOperationException("--force-crash: the crash report is being checked.");
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
+            var steps = new StepClock();
             while (!ShouldEnd())
             {
-                RunFrame(renderer, textures, capture, stats);
-                stats.FrameEnded();
+                var elapsed = steps.WaitForStep(pacer.StepLength);
+                if (RunStep(elapsed, steps.Now, renderer, player, textures, capture, stats)) stats.FrameEnded();
             }
             stats.Report();
             if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");
@@ -94,7 +98,8 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(135, 240);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFramesPerSecond);
+        // The step clock sleeps between steps; the library's own limiter would spin for the last part of each wait.
+        Raylib.SetTargetFPS(0);
         // Shapes are built clockwise on a y-down screen; no face is a back face in 2D.
         Rlgl.DisableBackfaceCulling();
     }
@@ -121,20 +126,33 @@ public sealed class DesktopHost
         || runtime.QuitRequested
         || (options.QuitAfter is { } limit && runtime.Time.UnscaledTime >= limit);
 
-    private void RunFrame(ElementRenderer renderer, TextureLibrary textures, ScreenCapture? capture, FrameStats stats)
+    /// <summary>One game step, drawn when the pacer asks for it; returns whether it was drawn.</summary>
+    private bool RunStep(float elapsed, double now, ElementRenderer renderer, DrawListPlayer player, TextureLibrary textures, ScreenCapture? capture, FrameStats stats)
     {
         if (foreground.Update(Raylib.IsWindowFocused()) is { } inBackground) runtime.NotifyPause(inBackground);
         fullscreen.Update();
         var viewport = CanvasViewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         textures.UseScale(viewport.Scale);
         InputBridge.Feed(runtime.Input, viewport);
-        using (stats.Measure(FrameStats.Phase.Game)) runtime.Step(Raylib.GetFrameTime());
+        using (stats.Measure(FrameStats.Phase.Game)) runtime.Step(elapsed);
 
+        var hidden = foreground.InBackground || Raylib.IsWindowMinimized();
+        var draw = pacer.ShouldDraw(now, InputBridge.PlayerActed(), hidden, renderer.Motion.SawFastChange)
+            || (capture != null && capture.IsDue(runtime.Time.UnscaledTime));
+        if (!draw)
+        {
+            // Drawing reads the input events at its end; a step left undrawn reads them itself.
+            Raylib.PollInputEvents();
+            return false;
+        }
+        pacer.Drawn(now);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(CanvasColor);
         DrawLetterbox(viewport.CanvasArea);
-        using (stats.Measure(FrameStats.Phase.Drawing)) renderer.Draw(runtime.Scenes.AllRoots(), viewport);
+        using (stats.Measure(FrameStats.Phase.Drawing)) renderer.Draw(runtime.Scenes, viewport, now);
+        player.Play(renderer.List, PixelRect.Round(viewport.CanvasArea));
         if (capture != null && capture.IsDue(runtime.Time.UnscaledTime)) capture.Take();
         Raylib.EndDrawing();
+        return true;
     }
 }

@@ -11,4 +11,12 @@ public static class InputBridge
         input.SetPointer(viewport.ToCanvas(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.PressBack();
     }
+
+    /// <summary>Whether the player moved, pressed, scrolled or typed since the last input events were read.</summary>
+    public static bool PlayerActed() =>
+        Raylib.GetMouseDelta() != System.Numerics.Vector2.Zero
+        || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left)
+        || Raylib.GetMouseWheelMove() != 0
+        || Raylib.GetKeyPressed() != 0
+        || Raylib.IsWindowResized();
 }

@@ -49,12 +49,6 @@ public static class Program
             return ContentErrorExitCode;
         }
 
-        if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
-        {
-            Console.Error.WriteLine(reason);
-            return DisplayCheck.ExitCode;
-        }
-
         DataFolder dataFolder;
         try
         {
@@ -64,6 +58,13 @@ public static class Program
         {
             Console.Error.WriteLine($"--data-dir: the folder {options.DataDirectory} cannot be used ({exception.Message}).");
             return BadCommandLineExitCode;
+        }
+        // Moving progress needs no window.
+        if (SaveArchiveCommand.Run(options, dataFolder, Console.Out, Console.Error) is { } archiveExitCode) return archiveExitCode;
+        if (DisplayCheck.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } reason)
+        {
+            Console.Error.WriteLine(reason);
+            return DisplayCheck.ExitCode;
         }
         using var playerLog = PlayerLog.Start(dataFolder);
         options.InventorySwitches.ApplyTo(dataFolder);

@@ -16,13 +16,14 @@ public sealed class CommandLineOptionsTests
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.QuitAfter);
         Assert.False(options.ShowHelp);
+        Assert.False(options.FullFrameRate);
     }
 
     [Fact]
     public void Every_option_is_read_and_relative_paths_become_absolute()
     {
         var options = CommandLineOptions.Parse(
-            ["--data-dir", "saves", "--content", "/srv/content", "--window", "800x600", "--screenshot", "shot.png", "--screenshot-at", "2.5", "--quit-after", "4", "--frame-stats", "5", "--video-outcome", "late-reward"]);
+            ["--data-dir", "saves", "--content", "/srv/content", "--window", "800x600", "--screenshot", "shot.png", "--screenshot-at", "2.5", "--quit-after", "4", "--frame-stats", "5", "--video-outcome", "late-reward", "--full-frame-rate"]);
 
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.Equal(Path.GetFullPath("/srv/content"), options.ContentDirectory);
@@ -31,7 +32,10 @@ public sealed class CommandLineOptionsTests
         Assert.Equal(2.5, options.ScreenshotAt);
         Assert.Equal(4, options.QuitAfter);
         Assert.Equal(5, options.FrameStatsPeriod);
+        Assert.True(options.FullFrameRate);
         Assert.Equal(Gullcrest.Game.Services.Ads.VideoOutcome.LateReward, options.VideoOutcome);
+        Assert.Equal(Path.GetFullPath("out.zip"), CommandLineOptions.Parse(["--export-save", "out.zip"]).ExportSavePath);
+        Assert.Equal(Path.GetFullPath("in.zip"), CommandLineOptions.Parse(["--import-save", "in.zip"]).ImportSavePath);
     }
 
     [Theory]
@@ -45,6 +49,8 @@ public sealed class CommandLineOptionsTests
     [InlineData("--data-dir", "--data-dir")]
     [InlineData("--fullscreen", "--fullscreen")]
     [InlineData("--video-outcome", "--video-outcome", "skipped")]
+    [InlineData("--export-save", "--export-save")]
+    [InlineData("--import-save", "--export-save", "a.zip", "--import-save", "b.zip")]
     [InlineData("--screenshot-at", "--screenshot-at", "2")]
     [InlineData("--quit-after", "--screenshot", "a.png", "--screenshot-at", "3", "--quit-after", "2")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_option(string named, params string[] args)

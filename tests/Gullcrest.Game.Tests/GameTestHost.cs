@@ -3,6 +3,8 @@ using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Testing;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Ads;
+using Gullcrest.Game.Services.Analytics;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gullcrest.Game.Tests;
@@ -28,7 +30,8 @@ public sealed class GameTestHost : IDisposable
 
     public static string ContentRoot => Path.Join(RepositoryRoot, "content");
 
-    public void Start() => GameBootstrap.Start(Runtime, ContentRoot);
+    /// <param name="videoOutcome">What the desktop's videos do, from the first one the game loads.</param>
+    public void Start(VideoOutcome videoOutcome = VideoOutcome.Watched) => GameBootstrap.Start(Runtime, ContentRoot, videoOutcome);
 
     /// <summary>Starts the game and plays until the main scene is up.</summary>
     public void StartToMainScene()
@@ -37,6 +40,14 @@ public sealed class GameTestHost : IDisposable
         Driver.RunUntil(() => Runtime.Scenes.ActiveScene.Index == Gullcrest.Game.Core.Scenes.GameScenes.Main, 30f, "the main scene");
         Driver.Frame();
     }
+
+    /// <summary>
+    /// Plays until the game's analytics has checked its folder, which it does on a worker thread: a test that counts
+    /// routines or the files of the data folder waits for it, or the check may land in the middle of the count.
+    /// </summary>
+    public void WaitForAnalytics() =>
+        Assert.True(SpinWait.SpinUntil(() => { Driver.Frame(); return ServiceLocator.Current!.Get<AnalyticsManager>().initialized; },
+            TimeSpan.FromSeconds(10)), "The game's analytics never became ready.");
 
     public void Dispose()
     {

@@ -12,7 +12,8 @@ namespace Gullcrest.Benchmarks.Upgrades;
 
 /// <summary>
 /// "As many as the gold pays" for every shop row at 1e300 gold, where a row affords thousands of levels: once
-/// when only the gold changed (what the shop does on every coin), once when each row's level just changed.
+/// when only the gold changed (what the shop does on every coin), once priced from another first level, and once
+/// when the crew's cost scale changed (a boost that makes crew cheaper starting or ending).
 /// </summary>
 [MemoryDiagnoser]
 public class BulkPriceBenchmarks
@@ -20,6 +21,7 @@ public class BulkPriceBenchmarks
     private const double LateGameGold = 1e300;
 
     private SoftCurrencyBuyable[] rows = null!;
+    private ClickerAttribute crewCost = null!;
     private bool flip;
 
     [GlobalSetup]
@@ -30,6 +32,7 @@ public class BulkPriceBenchmarks
         var registry = ServiceLocator.Current!;
         var attributes = ClickerPlayerAttributes.Load(Path.Join(content, "clicker", "player-attributes.json"));
         attributes.Initialize();
+        crewCost = attributes.CrewCostMultiplier;
         registry.Register(attributes);
         var runtime = new EngineRuntime(new DataFolder(Path.Combine(Path.GetTempPath(), "gullcrest-bench", Guid.NewGuid().ToString("N"))), preferences: new Preferences());
         registry.Register(runtime.CreateObject("Runner").AddComponent<ClickerPlayerAsyncProcessor>());
@@ -55,7 +58,18 @@ public class BulkPriceBenchmarks
         return levels;
     }
 
-    /// <summary>Every row priced from a first level it was not priced from just before, as after a purchase.</summary>
+    /// <summary>Every row priced after the crew's cost scale changed; the levels and the gold stay.</summary>
+    [Benchmark]
+    public int AllRowsWhenTheCostScaleChanges()
+    {
+        flip = !flip;
+        crewCost.SetMultiplier(flip ? 0.9f : 1f);
+        var levels = 0;
+        foreach (var row in rows) levels += row.GetBulk(row.Level + 1, LateGameGold).count;
+        return levels;
+    }
+
+    /// <summary>Every row priced from a first level it was not priced from just before.</summary>
     [Benchmark]
     public int AllRowsAfterALevelChange()
     {

@@ -9,9 +9,12 @@ namespace Gullcrest.Desktop.Assets;
 /// The regular and bold fonts from content/fonts, rasterised once at a base size for a fixed character list
 /// and scaled with mipmaps when drawn. Without font files, text uses the built-in font.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IDisposable
 {
     public const int BaseSize = 64;
+
+    // The padding the library's own font loading leaves around each glyph.
+    private const int GlyphPadding = 4;
 
     private FontLibrary(GlyphAtlas regular, GlyphAtlas bold)
     {
@@ -27,7 +30,16 @@ public sealed class FontLibrary : IDisposable
     public GlyphAtlas For(bool bold) => bold ? Bold : Regular;
 
     /// <summary>Loads the fonts with the base character set plus <paramref name="extraCodepoints"/>.</summary>
-    public static FontLibrary Load(string fontsFolder, IEnumerable<int> extraCodepoints)
+    public static FontLibrary Load(string fontsFolder, IEnumerable<int> extraCodepoints) => Load(fontsFolder, extraCodepoints, LoadAtlas);
+
+    /// <summary>
+    /// The same fonts' glyphs and atlas layout without a texture, for laying out and recording drawing where no
+    /// window exists (benchmarks). Their buffers stay until the process ends.
+    /// </summary>
+    public static FontLibrary LoadWithoutWindow(string fontsFolder, IEnumerable<int> extraCodepoints) =>
+        Load(fontsFolder, extraCodepoints, LoadLayoutOnly);
+
+    private static FontLibrary Load(string fontsFolder, IEnumerable<int> extraCodepoints, Func<string, int[], GlyphAtlas> loadAtlas)
     {
         var codepoints = TextCodepoints.BaseSet().Concat(extraCodepoints).Distinct().Order().ToArray();
         var files = Directory.Exists(fontsFolder)
@@ -42,8 +54,8 @@ public sealed class FontLibrary : IDisposable
             return new FontLibrary(builtIn, builtIn);
         }
 
-        var regular = LoadAtlas(regularFile, codepoints);
-        var bold = boldFile == null || boldFile == regularFile ? regular : LoadAtlas(boldFile, codepoints);
+        var regular = loadAtlas(regularFile, codepoints);
+        var bold = boldFile == null || boldFile == regularFile ? regular : loadAtlas(boldFile, codepoints);
         return new FontLibrary(regular, bold);
     }
 
@@ -60,6 +72,27 @@ public sealed class FontLibrary : IDisposable
         var atlas = new GlyphAtlas(font, ownsFont: true);
         ReportMissing(file, atlas, codepoints);
         return atlas;
+    }
+
+    private static GlyphAtlas LoadLayoutOnly(string file, int[] codepoints)
+    {
+        var data = File.ReadAllBytes(file);
+        Font font;
+        fixed (byte* bytes = data)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs == null) throw new IOException($"Font {file} could not be read.");
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            font = new Font
+            {
+                BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs,
+                Texture = new Texture2D { Width = atlas.Width, Height = atlas.Height, Mipmaps = 1 },
+            };
+            Raylib.UnloadImage(atlas);
+        }
+        return new GlyphAtlas(font, ownsFont: false);
     }
 
     private static void ReportMissing(string file, GlyphAtlas atlas, int[] codepoints)

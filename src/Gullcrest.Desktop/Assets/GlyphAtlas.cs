@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gullcrest.Desktop.Rendering;
+using Gullcrest.Engine.Lifecycle;
 using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
 
@@ -24,9 +26,13 @@ public sealed unsafe class GlyphAtlas : IDisposable
             if (glyph.AdvanceX > 0 || font.Recs[i].Width > 0) indexOf.TryAdd(glyph.Value, i);
         }
         fallbackIndex = indexOf.GetValueOrDefault('?', 0);
+        AdvanceOf = Advance;
     }
 
     public Font Font { get; }
+
+    /// <summary><see cref="Advance"/> as one delegate made once, for layouts that run every time a text changes.</summary>
+    public Func<int, float, float> AdvanceOf { get; }
 
     public bool Contains(int codepoint) => indexOf.ContainsKey(codepoint);
 
@@ -40,7 +46,7 @@ public sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>Draws one character with its line box's top-left corner at <paramref name="position"/>.</summary>
-    public void Draw(int codepoint, Vector2 position, float pixelSize, RaylibColor color)
+    public void Draw(DrawList list, int codepoint, Vector2 position, float pixelSize, RaylibColor color)
     {
         if (codepoint is ' ' or '\t' or 0xA0) return;
         var index = IndexOf(codepoint);
@@ -48,13 +54,15 @@ public sealed unsafe class GlyphAtlas : IDisposable
         var padding = Font.GlyphPadding;
         var rec = Font.Recs[index];
         var glyph = Font.Glyphs[index];
-        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
-        var target = new Rectangle(
+        var source = new Rect(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+        var target = new Rect(
             position.X + (glyph.OffsetX - padding) * scale,
             position.Y + (glyph.OffsetY - padding) * scale,
             source.Width * scale,
             source.Height * scale);
-        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0, color);
+        var texture = Font.Texture;
+        var texels = new Rect(source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
+        list.Quad(texture.Id, target, texels, color);
     }
 
     private int IndexOf(int codepoint) => indexOf.TryGetValue(codepoint, out var index) ? index : fallbackIndex;

@@ -9,13 +9,26 @@ namespace Gullcrest.Desktop.Assets;
 /// A sprite's texture with its nine-slice border: in design units (0: it stretches whole), and as a share
 /// of the picture's width and height.
 /// </summary>
-public readonly record struct SpriteTexture(Texture2D Texture, int SliceBorder, Vector2 SliceShare);
+public readonly record struct SpriteTexture(Texture2D Texture, int SliceBorder, Vector2 SliceShare)
+{
+    /// <summary>A texture with the border its picture's header declares.</summary>
+    public static SpriteTexture Of(Texture2D texture, SvgHeader header) =>
+        new(texture, header.SliceBorder,
+            header.SliceBorder > 0 ? new Vector2(header.SliceBorder / (float)header.Width, header.SliceBorder / (float)header.Height) : Vector2.Zero);
+}
+
+/// <summary>Where drawing finds the texture of a sprite key.</summary>
+public interface ISpriteSource
+{
+    /// <summary>The texture of a key, or false when no usable picture exists for it.</summary>
+    bool TryGet(string key, out SpriteTexture sprite);
+}
 
 /// <summary>
 /// Sprite textures by art key, made on first use from content/art/&lt;key&gt;.svg (drawn at its own size through the
 /// raster cache) or .png, and kept until disposed.
 /// </summary>
-public sealed class TextureLibrary : IDisposable
+public sealed class TextureLibrary : ISpriteSource, IDisposable
 {
     private readonly string artFolder;
     private readonly RasterCache rasterCache;
@@ -110,8 +123,7 @@ public sealed class TextureLibrary : IDisposable
         // four texels is enough, and mipmaps would only double the texture reads a software renderer pays for.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var share = header.SliceBorder > 0 ? new Vector2(header.SliceBorder / (float)header.Width, header.SliceBorder / (float)header.Height) : Vector2.Zero;
-        return new SpriteTexture(texture, header.SliceBorder, share);
+        return SpriteTexture.Of(texture, header);
     }
 
     private int Scaled(int designSize) => Math.Max(1, (int)MathF.Ceiling(designSize * rasterScale));

@@ -1,10 +1,9 @@
 using Gullcrest.Engine.Lifecycle;
-using Raylib_cs;
 
 namespace Gullcrest.Desktop.Rendering;
 
-/// <summary>Nested clip rectangles in window pixels; each one is cut to the one around it and set as the scissor.</summary>
-public sealed class ClipStack
+/// <summary>Nested clip rectangles in window pixels; each one is cut to the one around it and set as the draw list's clip.</summary>
+public sealed class ClipStack(DrawList list)
 {
     private readonly Stack<Rect> clips = new();
 
@@ -35,12 +34,6 @@ public sealed class ClipStack
         Apply();
     }
 
-    public void End()
-    {
-        clips.Clear();
-        Raylib.EndScissorMode();
-    }
-
     public static Rect Intersect(Rect a, Rect b)
     {
         var min = System.Numerics.Vector2.Max(a.Min, b.Min);
@@ -48,11 +41,5 @@ public sealed class ClipStack
         return Rect.FromMinMax(min, max);
     }
 
-    private void Apply()
-    {
-        var clip = clips.Peek();
-        var left = (int)MathF.Round(clip.X);
-        var top = (int)MathF.Round(clip.Y);
-        Raylib.BeginScissorMode(left, top, (int)MathF.Round(clip.Max.X) - left, (int)MathF.Round(clip.Max.Y) - top);
-    }
+    private void Apply() => list.SetClip(PixelRect.Round(clips.Peek()));
 }

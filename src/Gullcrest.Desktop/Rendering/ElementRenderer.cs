@@ -1,26 +1,53 @@
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
-using Raylib_cs;
+using Gullcrest.Engine.Scenes;
 using Image = Gullcrest.Engine.Interface.Image;
 
 namespace Gullcrest.Desktop.Rendering;
 
 /// <summary>
-/// Turns the element trees into draw calls: depth-first in child order, skipping inactive objects and
+/// Turns the element trees into a draw list: depth-first in child order, skipping inactive objects and
 /// disabled components, turning each object about its pivot, and clipping the children of masks.
 /// Elements wholly outside the clip (rows scrolled out of a list) are not sent to the renderer at all.
+/// Every element drawn is shown to the motion watch, which tells the host how fast the picture changes.
 /// </summary>
-public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
+public sealed class ElementRenderer
 {
-    private readonly ClipStack clips = new();
+    private readonly ImageDrawer images;
+    private readonly TextDrawer texts;
+    private readonly ClipStack clips;
     private int turns;
+    private float turnedDegrees;
 
-    public void Draw(IEnumerable<GameObject> roots, CanvasViewport viewport)
+    public ElementRenderer(ImageDrawer images, TextDrawer texts)
     {
+        this.images = images;
+        this.texts = texts;
+        clips = new ClipStack(List);
+    }
+
+    public MotionWatch Motion { get; } = new();
+
+    /// <summary>What the last <see cref="Draw"/> drew.</summary>
+    public DrawList List { get; } = new();
+
+    /// <summary>The persistent scene's trees, then the active scene's.</summary>
+    /// <param name="now">Seconds of real time, for the speeds the motion watch works out.</param>
+    public void Draw(SceneManager scenes, CanvasViewport viewport, double now)
+    {
+        List.Clear(PixelRect.Round(viewport.CanvasArea));
         clips.Reset(viewport.CanvasArea);
         turns = 0;
-        foreach (var root in roots) DrawNode(root, viewport, 1f);
-        clips.End();
+        turnedDegrees = 0;
+        Motion.BeginFrame(now);
+        DrawRoots(scenes.PersistentScene.Roots, viewport);
+        DrawRoots(scenes.ActiveScene.Roots, viewport);
+        Motion.EndFrame();
+    }
+
+    private void DrawRoots(IReadOnlyList<GameObject> roots, CanvasViewport viewport)
+    {
+        for (var i = 0; i < roots.Count; i++) DrawNode(roots[i], viewport, 1f);
     }
 
     private void DrawNode(GameObject node, CanvasViewport viewport, float groupAlpha)
@@ -33,16 +60,29 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
         if (rotation != 0) BeginRotation(viewport.ToWindow(node.Transform.WorldPosition), rotation);
 
         var masks = false;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        // Worked out at the first component that needs it, and once: a deep object's rectangle takes a walk from the root.
+        Rect? canvasRect = null;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!component.Enabled || component.IsDestroyed) continue;
+            var component = components[i];
+            if (!component.Enabled || component.IsDestroyed || component is not (Image or Text or Mask)) continue;
+            canvasRect ??= node.Transform.WorldRect;
+            var rect = canvasRect.Value;
+            var windowRect = viewport.ToWindow(rect);
             switch (component)
             {
-                case Image image when turns > 0 || clips.Overlaps(viewport.ToWindow(node.Transform.WorldRect)):
-                    images.Draw(image, viewport, groupAlpha);
+                case Image image when turns > 0 || clips.Overlaps(windowRect):
+                    Motion.Saw(image, rect, image.Color.A * groupAlpha, turnedDegrees);
+                    List.BeginElement(image);
+                    images.Draw(image, windowRect, viewport, groupAlpha, List);
+                    List.EndElement();
                     break;
-                case Text text when turns > 0 || clips.Overlaps(TextReach(text, viewport)):
-                    texts.Draw(text, viewport, groupAlpha);
+                case Text text when turns > 0 || clips.Overlaps(TextReach(text, windowRect, viewport)):
+                    Motion.Saw(text, rect, text.Color.A * groupAlpha, turnedDegrees);
+                    List.BeginElement(text);
+                    texts.Draw(text, windowRect, viewport, groupAlpha, List);
+                    List.EndElement();
                     break;
                 case Mask:
                     masks = true;
@@ -50,20 +90,20 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
             }
         }
 
-        if (masks) clips.Push(viewport.ToWindow(node.Transform.WorldRect));
-        foreach (var child in node.Children) DrawNode(child, viewport, groupAlpha);
+        if (masks) clips.Push(viewport.ToWindow(canvasRect!.Value));
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) DrawNode(children[i], viewport, groupAlpha);
         if (masks) clips.Pop();
 
-        if (rotation != 0) EndRotation();
+        if (rotation != 0) EndRotation(rotation);
     }
 
     /// <summary>
     /// Where a text's glyphs may reach: a line that does not wrap runs past its box sideways, and a box
     /// lower than the font spills above and below.
     /// </summary>
-    private static Rect TextReach(Text text, CanvasViewport viewport)
+    private static Rect TextReach(Text text, Rect box, CanvasViewport viewport)
     {
-        var box = viewport.ToWindow(text.Transform.WorldRect);
         var spill = (text.FontSize + text.OutlineWidth) * viewport.Scale;
         return text.WrapWords
             ? new Rect(box.X - spill, box.Y - spill, box.Width + 2 * spill, box.Height + 2 * spill)
@@ -74,15 +114,14 @@ public sealed class ElementRenderer(ImageDrawer images, TextDrawer texts)
     private void BeginRotation(System.Numerics.Vector2 pivot, float degrees)
     {
         turns++;
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(pivot.X, pivot.Y, 0);
-        Rlgl.Rotatef(degrees, 0, 0, 1);
-        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+        turnedDegrees += degrees;
+        List.PushTurn(pivot, degrees);
     }
 
-    private void EndRotation()
+    private void EndRotation(float degrees)
     {
         turns--;
-        Rlgl.PopMatrix();
+        turnedDegrees -= degrees;
+        List.PopTurn();
     }
 }

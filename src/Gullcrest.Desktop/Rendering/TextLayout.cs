@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -44,43 +45,53 @@ public static class TextLayout
     public static float BlockHeight(int lineCount, float pixelSize) => (lineCount - 1) * pixelSize * LineSpacing + pixelSize;
 
     /// <summary>
-    /// Lays the text out at <paramref name="pixelSize"/> and, while it overflows the box or splits a word and is above
-    /// <paramref name="minPixelSize"/> (0: never), again at a smaller size. Returns the lines and the size used.
+    /// Lays the text out at <paramref name="pixelSize"/> into <paramref name="lines"/> (reusing the lines it holds)
+    /// and, while it overflows the box or splits a word and is above <paramref name="minPixelSize"/> (0: never), again
+    /// at a smaller size. Returns the size used.
     /// </summary>
-    public static (List<TextLine> Lines, float PixelSize) BuildFitted(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf,
-        float maxWidth, Rect box, float pixelSize, float minPixelSize)
+    /// <param name="advanceOf">How far a character moves the pen at a pixel size.</param>
+    public static float BuildFitted(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf, float maxWidth, Vector2 box, float pixelSize,
+        float minPixelSize, List<TextLine> lines)
     {
         var size = pixelSize;
-        var lines = Build(runs, c => advanceOf(c, size), maxWidth, out var brokeInsideWord);
+        Build(runs, advanceOf, size, maxWidth, lines, out var brokeInsideWord);
         while (minPixelSize > 0 && size > minPixelSize && (brokeInsideWord || !Fits(lines, box, size)))
         {
             size = Math.Max(minPixelSize, size * ShrinkStep);
-            lines = Build(runs, c => advanceOf(c, size), maxWidth, out brokeInsideWord);
+            Build(runs, advanceOf, size, maxWidth, lines, out brokeInsideWord);
         }
-        return (lines, size);
+        return size;
     }
 
-    private static bool Fits(List<TextLine> lines, Rect box, float pixelSize)
+    private static bool Fits(List<TextLine> lines, Vector2 box, float pixelSize)
     {
-        if (BlockHeight(lines.Count, pixelSize) > box.Height + 0.5f) return false;
+        if (BlockHeight(lines.Count, pixelSize) > box.Y + 0.5f) return false;
         foreach (var line in lines)
-            if (line.Width > box.Width + 0.5f) return false;
+            if (line.Width > box.X + 0.5f) return false;
         return true;
     }
 
-    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth) =>
-        Build(runs, advanceOf, maxWidth, out _);
+    /// <summary>Lays the runs out at one size into <paramref name="lines"/>, reusing the lines it already holds.</summary>
+    public static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf, float pixelSize, float maxWidth,
+        List<TextLine> lines)
+    {
+        Build(runs, advanceOf, pixelSize, maxWidth, lines, out _);
+        return lines;
+    }
 
     /// <param name="brokeInsideWord">Set when a word wider than the box had to be split: a text that may shrink shrinks instead.</param>
-    private static List<TextLine> Build(IReadOnlyList<TextRun> runs, Func<int, float> advanceOf, float maxWidth, out bool brokeInsideWord)
+    private static void Build(IReadOnlyList<TextRun> runs, Func<int, float, float> advanceOf, float pixelSize, float maxWidth,
+        List<TextLine> lines, out bool brokeInsideWord)
     {
         brokeInsideWord = false;
-        var lines = new List<TextLine> { new() };
+        var used = 0;
+        var line = NextLine(lines, ref used);
         var breakAt = -1;
         var characterIndex = 0;
 
-        foreach (var run in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             foreach (var rune in run.Text.EnumerateRunes())
             {
                 var codepoint = rune.Value;
@@ -89,20 +100,21 @@ public static class TextLayout
                 if (codepoint == '\r') continue;
                 if (codepoint == '\n')
                 {
-                    lines.Add(new TextLine());
+                    line = NextLine(lines, ref used);
                     breakAt = -1;
                     continue;
                 }
 
-                var line = lines[^1];
                 var x = line.Glyphs.Count == 0 ? 0 : line.Glyphs[^1].Right;
-                var advance = advanceOf(codepoint);
+                var advance = advanceOf(codepoint, pixelSize);
                 var isSpace = TextLine.IsSpace(codepoint);
                 if (IsIdeograph(codepoint)) breakAt = line.Glyphs.Count;
                 if (!isSpace && line.Glyphs.Count > 0 && x + advance > maxWidth)
                 {
                     brokeInsideWord |= breakAt <= 0;
-                    line = Wrap(lines, breakAt > 0 ? breakAt : line.Glyphs.Count);
+                    var full = line;
+                    line = NextLine(lines, ref used);
+                    MoveTail(full, breakAt > 0 ? breakAt : full.Glyphs.Count, line);
                     x = line.Glyphs.Count == 0 ? 0 : line.Glyphs[^1].Right;
                     breakAt = -1;
                 }
@@ -110,20 +122,24 @@ public static class TextLayout
                 if (isSpace || IsIdeograph(codepoint)) breakAt = line.Glyphs.Count;
             }
         }
-        return lines;
+        lines.RemoveRange(used, lines.Count - used);
     }
 
-    /// <summary>Moves the glyphs from <paramref name="from"/> on to a new line that starts at x = 0.</summary>
-    private static TextLine Wrap(List<TextLine> lines, int from)
+    private static TextLine NextLine(List<TextLine> lines, ref int used)
     {
-        var full = lines[^1];
-        var next = new TextLine();
-        var moved = full.Glyphs.GetRange(from, full.Glyphs.Count - from);
-        full.Glyphs.RemoveRange(from, moved.Count);
-        var shift = moved.Count > 0 ? moved[0].X : 0;
-        foreach (var glyph in moved) next.Glyphs.Add(glyph with { X = glyph.X - shift });
-        lines.Add(next);
-        return next;
+        if (used == lines.Count) lines.Add(new TextLine());
+        var line = lines[used++];
+        line.Glyphs.Clear();
+        return line;
+    }
+
+    /// <summary>Moves the glyphs from <paramref name="from"/> on to the empty line <paramref name="next"/>, which starts at x = 0.</summary>
+    private static void MoveTail(TextLine full, int from, TextLine next)
+    {
+        var glyphs = full.Glyphs;
+        var shift = from < glyphs.Count ? glyphs[from].X : 0;
+        for (var i = from; i < glyphs.Count; i++) next.Glyphs.Add(glyphs[i] with { X = glyphs[i].X - shift });
+        glyphs.RemoveRange(from, glyphs.Count - from);
     }
 
     private static bool IsIdeograph(int codepoint) =>

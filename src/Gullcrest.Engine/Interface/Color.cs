@@ -18,17 +18,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    /// <summary>"#RRGGBB", as a rich text colour tag takes it; alpha is left out.</summary>
-    public string ToHex() => $"#{Channel(R):X2}{Channel(G):X2}{Channel(B):X2}";
-
-    private static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0, 1) * 255);
-
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)
     {
         if (!TryParseHex(hex, out var color)) throw new FormatException($"\"{hex}\" is not a colour of the form #RRGGBB or #RRGGBBAA.");
         return color;
     }
+
+    /// <summary>"#RRGGBBAA", as rich text's colour tags take it.</summary>
+    public string ToHex() => string.Create(CultureInfo.InvariantCulture, $"#{Channel(R):X2}{Channel(G):X2}{Channel(B):X2}{Channel(A):X2}");
+
+    private static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
     public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {

@@ -1,6 +1,7 @@
 using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Input;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Physics;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Routines;
@@ -54,6 +55,8 @@ public sealed class EngineRuntime
     public PhysicsWorld Physics { get; }
     public TapAreaSystem TapAreas { get; }
 
+    internal LayoutQueue Layouts { get; } = new();
+
     /// <summary>Set when the game asked to close; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -103,6 +106,7 @@ public sealed class EngineRuntime
         Tweens.Update();
         Lifecycle.RunLateUpdates();
         Lifecycle.FlushDestruction();
+        Layouts.Run();
         Scenes.AdvanceLoading();
         Audio.Update();
         Input.EndFrame();

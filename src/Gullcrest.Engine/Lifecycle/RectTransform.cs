@@ -62,19 +62,7 @@ public sealed class RectTransform
     }
 
     /// <summary>The rectangle in the parent's space, before this object's own scale.</summary>
-    public Rect LocalRect
-    {
-        get
-        {
-            var parent = ParentRect;
-            var anchorMin = parent.Min + AnchorMin * parent.Size;
-            var anchorMax = parent.Min + AnchorMax * parent.Size;
-            var size = anchorMax - anchorMin + SizeDelta;
-            var pivotPoint = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition;
-            var min = pivotPoint - Pivot * size;
-            return new Rect(min.X, min.Y, size.X, size.Y);
-        }
-    }
+    public Rect LocalRect => Placement().Local;
 
     /// <summary>The pivot point in the parent's space.</summary>
     public Vector2 LocalPivotPoint
@@ -87,29 +75,52 @@ public sealed class RectTransform
     }
 
     /// <summary>Product of the scales of this object and all its ancestors.</summary>
-    public Vector2 WorldScale => owner.Parent == null ? LocalScale : owner.Parent.Transform.WorldScale * LocalScale;
+    public Vector2 WorldScale => Placement().Scale;
 
     /// <summary>Maps a point of this object's space (shared with its children's rectangles) to the canvas.</summary>
     public Vector2 ToWorld(Vector2 point)
     {
-        var pivot = LocalPivotPoint;
-        var scaled = pivot + (point - pivot) * LocalScale;
-        return owner.Parent == null ? scaled : owner.Parent.Transform.ToWorld(scaled);
+        var placement = Placement();
+        return point * placement.Scale + placement.Offset;
     }
 
     public Rect WorldRect
     {
         get
         {
-            var local = LocalRect;
-            var a = ToWorld(local.Min);
-            var b = ToWorld(local.Max);
+            var (local, scale, offset) = Placement();
+            var a = local.Min * scale + offset;
+            var b = local.Max * scale + offset;
             return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
         }
     }
 
     /// <summary>The pivot point on the canvas.</summary>
-    public Vector2 WorldPosition => ToWorld(LocalPivotPoint);
+    public Vector2 WorldPosition
+    {
+        get
+        {
+            var (local, scale, offset) = Placement();
+            return (local.Min + Pivot * local.Size) * scale + offset;
+        }
+    }
 
-    private Rect ParentRect => owner.Parent == null ? new Rect(0, 0, CanvasSize.X, CanvasSize.Y) : owner.Parent.Transform.LocalRect;
+    /// <summary>
+    /// The local rectangle and the map of this object's space to the canvas (point × scale + offset), worked out
+    /// in one walk from the root, so an object deep in a tree costs as many steps as it has ancestors.
+    /// </summary>
+    private (Rect Local, Vector2 Scale, Vector2 Offset) Placement()
+    {
+        var (parent, parentScale, parentOffset) = owner.Parent == null
+            ? (new Rect(0, 0, CanvasSize.X, CanvasSize.Y), Vector2.One, Vector2.Zero)
+            : owner.Parent.Transform.Placement();
+        var anchorMin = parent.Min + AnchorMin * parent.Size;
+        var anchorMax = parent.Min + AnchorMax * parent.Size;
+        var size = anchorMax - anchorMin + SizeDelta;
+        var pivotPoint = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition;
+        var min = pivotPoint - Pivot * size;
+        // This object scales its space about its pivot; its parent's map takes it from there.
+        var offset = (pivotPoint - pivotPoint * LocalScale) * parentScale + parentOffset;
+        return (new Rect(min.X, min.Y, size.X, size.Y), parentScale * LocalScale, offset);
+    }
 }

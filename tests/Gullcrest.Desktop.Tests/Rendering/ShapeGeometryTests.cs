@@ -22,7 +22,7 @@ public sealed class ShapeGeometryTests
     }
 
     private static List<Vector2> FillOfSquare(FillMethod method, float amount, bool reversed) =>
-        ShapeGeometry.Fill(ShapeGeometry.Outline(ImageShape.Rectangle, Square, 0), Square, method, amount, reversed);
+        ShapeGeometry.Fill(ShapeGeometry.Outline(ImageShape.Rectangle, Square, 0, new List<Vector2>()), Square, method, amount, reversed, new List<Vector2>());
 
     [Theory]
     [InlineData(FillMethod.Horizontal, false, 0, 0, 30, 100)]    // from the left
@@ -72,8 +72,8 @@ public sealed class ShapeGeometryTests
     public void An_outline_band_pairs_outer_and_inner_points_one_to_one(ImageShape shape)
     {
         var rect = new Rect(10, 10, 300, 80);
-        var outer = ShapeGeometry.Outline(shape, rect, 30);
-        var inner = ShapeGeometry.Outline(shape, ShapeGeometry.Deflate(rect, 8), 22);
+        var outer = ShapeGeometry.Outline(shape, rect, 30, new List<Vector2>());
+        var inner = ShapeGeometry.Outline(shape, ShapeGeometry.Deflate(rect, 8), 22, new List<Vector2>());
 
         Assert.Equal(outer.Count, inner.Count);
         Assert.True(Area(inner) < Area(outer));
@@ -82,7 +82,7 @@ public sealed class ShapeGeometryTests
     [Fact]
     public void A_corner_radius_larger_than_the_shape_makes_a_pill_not_a_bowtie()
     {
-        var pill = ShapeGeometry.Outline(ImageShape.RoundedRectangle, new Rect(0, 0, 200, 40), 500);
+        var pill = ShapeGeometry.Outline(ImageShape.RoundedRectangle, new Rect(0, 0, 200, 40), 500, new List<Vector2>());
 
         Assert.All(pill, p => Assert.True(p.X >= -0.01f && p.X <= 200.01f && p.Y >= -0.01f && p.Y <= 40.01f));
         // Two half discs of radius 20 and the 160 x 40 between them, less what the corner segments cut off.

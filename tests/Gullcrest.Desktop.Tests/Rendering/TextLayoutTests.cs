@@ -7,7 +7,7 @@ namespace Gullcrest.Desktop.Tests.Rendering;
 public sealed class TextLayoutTests
 {
     // Every character 10 px wide keeps widths easy to read.
-    private static List<TextLine> Layout(string text, float maxWidth) => TextLayout.Build([new TextRun(text, null)], _ => 10f, maxWidth);
+    private static List<TextLine> Layout(string text, float maxWidth) => TextLayout.Build([new TextRun(text, null)], (_, _) => 10f, 1f, maxWidth, new List<TextLine>());
 
     private static string[] Lines(List<TextLine> lines) =>
         lines.Select(l => string.Concat(l.Glyphs.Select(g => char.ConvertFromUtf32(g.Codepoint)))).ToArray();
@@ -39,13 +39,25 @@ public sealed class TextLayoutTests
     public void Glyphs_keep_their_run_colour_and_their_position_in_the_text_across_runs_and_surrogate_pairs()
     {
         var gold = Color.FromHex("#FFD700");
-        var lines = TextLayout.Build([new TextRun("Gold ", null), new TextRun("😀9", gold)], _ => 10f, float.PositiveInfinity);
+        var lines = TextLayout.Build([new TextRun("Gold ", null), new TextRun("😀9", gold)], (_, _) => 10f, 1f, float.PositiveInfinity, new List<TextLine>());
 
         var glyphs = lines.Single().Glyphs;
         Assert.Equal([0, 1, 2, 3, 4, 5, 7], glyphs.Select(g => g.CharacterIndex));
         Assert.All(glyphs.Take(5), g => Assert.Null(g.Color));
         Assert.All(glyphs.Skip(5), g => Assert.Equal(gold, g.Color));
         Assert.Equal(0x1F600, glyphs[5].Codepoint);
+    }
+
+    [Fact]
+    public void Lines_laid_out_again_into_a_used_list_match_a_fresh_layout()
+    {
+        var reused = TextLayout.Build([new TextRun("one two three four five six", null)], (_, _) => 10f, 1f, 60, new List<TextLine>());
+        Assert.True(reused.Count > 2);
+
+        TextLayout.Build([new TextRun("seven eight", null)], (_, _) => 10f, 1f, 60, reused);
+
+        var fresh = Layout("seven eight", 60);
+        Assert.Equal(fresh.Select(l => l.Glyphs.ToArray()), reused.Select(l => l.Glyphs.ToArray()));
     }
 
     [Theory]
@@ -59,8 +71,9 @@ public sealed class TextLayoutTests
         float expected, bool fitsAfter)
     {
         var box = new Rect(0, 0, width, 100);
-        var (lines, used) = TextLayout.BuildFitted([new TextRun(text, null)], (_, pixelSize) => pixelSize / 2,
-            wrap ? width : float.PositiveInfinity, box, 50, minSize);
+        var lines = new List<TextLine>();
+        var used = TextLayout.BuildFitted([new TextRun(text, null)], (_, pixelSize) => pixelSize / 2,
+            wrap ? width : float.PositiveInfinity, box.Size, 50, minSize, lines);
 
         Assert.Equal(expected, used, 2);
         Assert.Equal(wrap ? 2 : 1, lines.Count);
@@ -74,7 +87,8 @@ public sealed class TextLayoutTests
         var box = new Rect(0, 0, 100, 500);
         List<TextLine> Fitted(float minSize, out float used)
         {
-            (var lines, used) = TextLayout.BuildFitted([new TextRun("abcdefgh", null)], (_, pixelSize) => pixelSize / 2, box.Width, box, 50, minSize);
+            var lines = new List<TextLine>();
+            used = TextLayout.BuildFitted([new TextRun("abcdefgh", null)], (_, pixelSize) => pixelSize / 2, box.Width, box.Size, 50, minSize, lines);
             return lines;
         }
 

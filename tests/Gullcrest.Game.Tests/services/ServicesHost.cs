@@ -20,9 +20,9 @@ public static class ServicesHost
     public static DesktopVideoNetwork VideoNetwork => (DesktopVideoNetwork)Service<AdsManager>().sdk;
 
     /// <summary>Starts the game until its project services are installed and analytics is ready.</summary>
-    public static void StartServices(this GameTestHost host)
+    public static void StartServices(this GameTestHost host, VideoOutcome videoOutcome = VideoOutcome.Watched)
     {
-        host.Start();
+        host.Start(videoOutcome);
         host.AwaitAnalyticsCheck();
     }
 

@@ -1,8 +1,6 @@
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
-using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Testing;
-using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Menus;
 
 namespace Gullcrest.Game.Tests.Ui;
@@ -10,17 +8,10 @@ namespace Gullcrest.Game.Tests.Ui;
 /// <summary>A bare runtime with a fresh registry, for building small menu trees by hand.</summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture()
-    {
-        ServiceLocator.Reset();
-        ServiceLocator.Initialize();
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "gullcrest-menus", Guid.NewGuid().ToString("N")));
-        Runtime = new EngineRuntime(folder, preferences: new Preferences());
-        Driver = new HeadlessDriver(Runtime);
-    }
+    private readonly ScreenFixture screen = new();
 
-    public EngineRuntime Runtime { get; }
-    public HeadlessDriver Driver { get; }
+    public EngineRuntime Runtime => screen.Runtime;
+    public HeadlessDriver Driver => screen.Driver;
 
     /// <summary>Objects made inside the scope wake together when it ends, fully configured.</summary>
     public IDisposable Building() => Runtime.Lifecycle.DeferCreation();
@@ -41,9 +32,5 @@ public sealed class MenuFixture : IDisposable
     public MenuLoader Loader(GameObject host, Menu? start, bool allowToUnloadAllMenus, params Menu[] menus) =>
         host.AddComponent(new MenuLoader { menuLoadedAtStart = start, allowToUnloadAllMenus = allowToUnloadAllMenus, menus = menus.ToList() });
 
-    public void Dispose()
-    {
-        Runtime.Scenes.UnloadAll();
-        ServiceLocator.Reset();
-    }
+    public void Dispose() => screen.Dispose();
 }

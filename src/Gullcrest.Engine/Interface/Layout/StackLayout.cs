@@ -16,7 +16,7 @@ public enum LayoutAlignment { Start, Center, End }
 /// <remarks>
 /// Children are placed through their anchors, so where they land never depends on the container's own size:
 /// the container can stretch or move without being arranged again. It arranges itself when it becomes active,
-/// when a child is added, removed, reordered, shown or hidden (at the end of that frame), and whenever
+/// at the end of a frame in which a child was added, removed, reordered, shown or hidden, and whenever
 /// <see cref="Arrange"/> is called.
 /// </remarks>
 public sealed class StackLayout : Component
@@ -47,16 +47,19 @@ public sealed class StackLayout : Component
     /// <summary>Raised after every arrangement; scroll views re-clamp on it.</summary>
     public event Action? Arranged;
 
-    public void MarkDirty() => dirty = true;
+    internal bool IsDirty => dirty;
+
+    /// <summary>Arranges at the end of this frame.</summary>
+    public void MarkDirty()
+    {
+        if (dirty) return;
+        dirty = true;
+        Runtime.Layouts.Add(this);
+    }
 
     protected override void OnCreate() => Listen();
 
     protected override void OnEnable() => Arrange();
-
-    protected override void LateUpdate()
-    {
-        if (dirty) Arrange();
-    }
 
     protected override void OnDestroy()
     {

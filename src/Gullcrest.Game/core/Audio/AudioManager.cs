@@ -16,7 +16,14 @@ public sealed class AudioManager : Component
 
     public enum MUSIC { Main, Spinning }
 
-    public static AudioManager? instance;
+    // Per game instance, like the service registry, so each game of the parallel tests hears its own.
+    private static readonly AsyncLocal<AudioManager?> current = new();
+
+    public static AudioManager? instance
+    {
+        get => current.Value;
+        private set => current.Value = value;
+    }
 
     public ISoundOutput musicAS = null!;
     public ISoundOutput sfxAS = null!;

@@ -7,8 +7,14 @@ public static class DeviceLanguage
 {
     private static readonly string[] LinuxVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    /// <summary>Where the device language comes from; tests replace it.</summary>
-    internal static Func<string> Source { get; set; } = ReadFromSystem;
+    private static readonly AsyncLocal<Func<string>?> source = new();
+
+    /// <summary>Where the device language comes from; tests replace it for their own flow only.</summary>
+    internal static Func<string> Source
+    {
+        get => source.Value ?? ReadFromSystem;
+        set => source.Value = value;
+    }
 
     /// <summary>The device language as the system names it, e.g. "pt_BR.UTF-8" or "zh-Hant".</summary>
     public static string Read() => Source();

@@ -17,18 +17,24 @@ public sealed partial class LM : Component
         ("French", "fr"), ("Portuguese", "pt"), ("Italian", "it"), ("Russian", "ru"),
     };
 
-    private static TextTable? table;
-    private static string serviceLanguageCode = "en";
-
-    public static LANGUAGE selectedLanguage = LANGUAGE.ENGLISH;
+    // Per game instance, like the service registry, so games in parallel tests keep their own texts and language.
+    private static readonly AsyncLocal<TextTable?> table = new();
+    private static readonly AsyncLocal<string?> serviceLanguageCode = new();
+    private static readonly AsyncLocal<LANGUAGE?> selected = new();
 
     public SettingsDataManager? settingsDataManager;
 
+    public static LANGUAGE selectedLanguage
+    {
+        get => selected.Value ?? LANGUAGE.ENGLISH;
+        set => selected.Value = value;
+    }
+
     /// <summary>The language the texts are shown in for this run (the localization service's current language).</summary>
-    public static string ServiceLanguageCode => serviceLanguageCode;
+    public static string ServiceLanguageCode => serviceLanguageCode.Value ?? "en";
 
     /// <summary>Gives the lookup its table of terms; done once at start, before any text is asked for.</summary>
-    public static void UseTable(TextTable textTable) => table = textTable;
+    public static void UseTable(TextTable textTable) => table.Value = textTable;
 
     protected override void OnCreate()
     {
@@ -42,11 +48,11 @@ public sealed partial class LM : Component
         var index = (int)newLang;
         if (index < 0 || index >= ServiceLanguages.Length) index = (int)LANGUAGE.ENGLISH;
         Runtime.Preferences.SetInt("LANGUAGE_SELECTED", index);
-        serviceLanguageCode = ServiceLanguages[index].Code;
+        serviceLanguageCode.Value = ServiceLanguages[index].Code;
         Log.Info("EL IDIOMA SELECCIONADO ES: " + selectedLanguage);
     }
 
-    public static string GetText(string key) => table?.Translate(serviceLanguageCode, key) ?? key;
+    public static string GetText(string key) => table.Value?.Translate(ServiceLanguageCode, key) ?? key;
 
     public static string GetText(string screen, int id, object? caller = null) =>
         GetText(screen + "_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -4,6 +4,8 @@ using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Services.Presentation;
+using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
 
@@ -43,8 +45,15 @@ public static class MainSceneBuilder
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         InventoryPanelBuilder.Build(runtime, menus, content, preparables);
-        var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
+        var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
+        var menuInstaller = menus.Root.AddComponent(new MenuInstaller
+        {
+            crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,
+        });
         context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
+        SettingsWindowHost.Build(runtime);
+        ExitGameInput.Build(runtime);
+        ClickerReviewCheck.Build(runtime);
         SaveProblemWindow.Build(runtime);
     }
 }

@@ -38,8 +38,8 @@ public abstract class SaveDataManager : IService
         LoadData();
     }
 
-    /// <summary>The library name written into the files; the game's code library unless set otherwise at start-up.</summary>
-    public static string LibraryName { get; set; } = typeof(SaveDataManager).Assembly.FullName!;
+    /// <summary>The library name written into the files: the game's code library.</summary>
+    public static string LibraryName { get; } = typeof(SaveDataManager).Assembly.FullName!;
 
     /// <summary>Why the last save failed; <see cref="FolderWriteProblem.None"/> once a save succeeds.</summary>
     public FolderWriteProblem WriteProblem { get; private set; }

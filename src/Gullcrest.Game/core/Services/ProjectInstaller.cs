@@ -6,6 +6,8 @@ using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Popups;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Services.Dialogs;
+using Gullcrest.Game.Services.Links;
 using Gullcrest.Game.Services.Notifications;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Tavern;
@@ -31,6 +33,8 @@ public sealed class ProjectInstaller : ServiceInstaller
     public List<SaveDataManager> saveDataManagers = new();
     public AnalyticsManager? analyticsManager;
     public NotificationsController? notificationsController;
+    public ILinkOpener linkOpener = new SystemLinkOpener();
+    public IFileDialogs fileDialogs = new DesktopFileDialogs();
 
     public override void InstallServices()
     {
@@ -48,6 +52,7 @@ public sealed class ProjectInstaller : ServiceInstaller
         var saveProblems = new SaveProblemNotice(Runtime.DataFolder);
         saveProblems.Watch(saveDataManagers);
         registry.Register(saveProblems);
+        registry.Register(new ProgressTransfer(Runtime.DataFolder, saveDataManagers, Runtime.Clock));
         registry.Register(new RewardSystem(gameAttributes, persistentCurrencies));
         persistentCurrencies.Initialize();
         registry.Register(persistentCurrencies);
@@ -59,7 +64,11 @@ public sealed class ProjectInstaller : ServiceInstaller
         registry.Register(new OfferWallManager());
         registry.Register(new IAPManager(iapItems, attributionManager, store, receiptVerifier, new GrantedTransactions(Runtime.DataFolder)));
         registry.Register(new PopupManager());
-        notificationsController = new NotificationsController();
+        registry.Register(linkOpener);
+        registry.Register(fileDialogs);
+        var notifications = registry.Register<ILocalNotifications>(new NotificationScheduleFile(Runtime.DataFolder))!;
+        notificationsController = registry.Register(new NotificationsController(registry.Get<SettingsDataManager>(), clickerPlayerAttributes,
+            registry.Get<InventoryDataManager>(), notifications, Runtime.Clock));
     }
 
     private void SetUpTweens() =>
@@ -97,7 +106,7 @@ public sealed class ProjectInstaller : ServiceInstaller
     private void SaveAndSchedule()
     {
         SaveData();
-        notificationsController?.ScheduleNotifications();
+        notificationsController?.SendNotifications();
     }
 
     /// <summary>Saves every file; one that fails is logged and the others are still written.</summary>

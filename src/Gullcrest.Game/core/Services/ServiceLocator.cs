@@ -2,21 +2,26 @@ using Gullcrest.Engine.Diagnostics;
 
 namespace Gullcrest.Game.Core.Services;
 
-/// <summary>The one registry of services, keyed by the simple name of the type a service was registered as.</summary>
+/// <summary>
+/// The one registry of services, keyed by the simple name of the type a service was registered as. Each game
+/// instance has its own: the current registry follows the flow that made it, so games in parallel tests never meet.
+/// </summary>
 public sealed class ServiceLocator
 {
+    private static readonly AsyncLocal<ServiceLocator?> current = new();
+
     private readonly Dictionary<string, IService> services = new();
 
     private ServiceLocator()
     {
     }
 
-    public static ServiceLocator? Current { get; private set; }
+    public static ServiceLocator? Current => current.Value;
 
-    public static void Initialize() => Current = new ServiceLocator();
+    public static void Initialize() => current.Value = new ServiceLocator();
 
     /// <summary>Drops the registry so the next project context starts from scratch (tests, process end).</summary>
-    internal static void Reset() => Current = null;
+    internal static void Reset() => current.Value = null;
 
     public T? Register<T>(T? service) where T : class, IService
     {

@@ -10,8 +10,14 @@ public static class Utilities
 
     private static readonly double[] PowersOfThousand = BuildPowers();
 
-    /// <summary>The culture numbers are shown in: the device's, replaceable in tests.</summary>
-    public static CultureInfo Culture { get; set; } = CultureInfo.CurrentCulture;
+    private static readonly AsyncLocal<CultureInfo?> culture = new();
+
+    /// <summary>The culture numbers are shown in: the device's, replaceable per game instance (tests run side by side).</summary>
+    public static CultureInfo Culture
+    {
+        get => culture.Value ?? CultureInfo.CurrentCulture;
+        set => culture.Value = value;
+    }
 
     /// <summary>Two decimals and a suffix from "K" to "zz"; scientific notation from 10^114 on.</summary>
     public static string ParseNumber(double value)

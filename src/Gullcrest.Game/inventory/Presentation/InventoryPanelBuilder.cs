@@ -2,6 +2,7 @@ using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.Localization;
@@ -100,7 +101,8 @@ public static class InventoryPanelBuilder
         {
             rerollCostDivisor = RerollCostDivisor, inventory = shopInventory, buyButton = buy, rerollButton = reRoll,
             buyCostText = PriceUnder(runtime, buy.GameObject, currencyIcon), rerollCostText = PriceUnder(runtime, reRoll.GameObject, currencyIcon),
-            allOwnedNote = allOwned.GameObject, random = runtime.Random,
+            // A generator of its own: drawing offers must not shift the draws of the game's one random source.
+            allOwnedNote = allOwned.GameObject, random = new SystemRandomSource(),
         });
 
         Heading(runtime, content, "OwnedArtifactsHeading", LM.GetText(termOwned));

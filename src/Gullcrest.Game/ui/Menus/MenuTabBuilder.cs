@@ -14,7 +14,7 @@ internal static class MenuTabBuilder
 {
     public const float Height = 150;
     private const float IconSize = 64;
-    private static readonly Padding Inside = new(Metrics.SmallGap, 6, Metrics.SmallGap, 8);
+    private static readonly Padding Inside = new(Metrics.SmallGap, 6, Metrics.SmallGap, 10);
 
     public static (Button Button, Image Frame) Build(EngineRuntime runtime, GameObject tabBar, MenuTabDefinition tab, float width)
     {

@@ -19,28 +19,20 @@ public static class PopupWindowBuilder
     public const string PanelSprite = "ui/popup";
     public const string ConfirmSprite = "ui/button_green";
     public const string DeclineSprite = "ui/button_grey";
+    public const string WarningSprite = "ui/button_orange";
 
     public static readonly Vector2 PanelSize = new(880, 640);
     public static readonly Vector2 ButtonSize = new(330, 130);
 
-    private const float HeaderHeight = 120;
+    public const float HeaderHeight = 120;
 
     /// <summary>A window of the usual size, or of <paramref name="size"/> for one that holds more than a message.</summary>
     public static PopupFrame Build(GameObject root, string title, string message, Vector2? size = null)
     {
         var panelSize = size ?? PanelSize;
         var runtime = root.Runtime;
-        root.Transform.Stretch();
-        // The backdrop is a raycast target, so no tap reaches the battle or the menus behind the window.
-        UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
-
-        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, panelSize);
-        panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PanelSprite);
-        // The title ribbon sits across the top edge, as drawn; the message and the row of buttons stack below it.
-        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(panelSize.X - 120, HeaderHeight));
-        header.OutOfLayout().AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
-        var titleText = UiFactory.Layer(runtime, "TitleText", header).AddText(title, TextStyles.PopupTitle);
-
+        var (panel, titleText) = BuildPanel(root, title, panelSize);
+        // The message and the row of buttons stack below the title ribbon.
         var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, stretchChildren: true);
         var messageHeight = panelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
@@ -53,6 +45,23 @@ public static class PopupWindowBuilder
         return new PopupFrame(root, panel, titleText, messageText);
     }
 
+    /// <summary>
+    /// A dimmed backdrop over the whole screen that takes every tap, and on it a framed panel of a size with the
+    /// title ribbon across its top edge, as drawn; <paramref name="headerInset"/> leaves room beside the ribbon.
+    /// </summary>
+    public static (GameObject Panel, Text Title) BuildPanel(GameObject root, string title, Vector2 size, float headerInset = 120)
+    {
+        var runtime = root.Runtime;
+        root.Transform.Stretch();
+        // The backdrop is a raycast target, so no tap reaches the battle or the menus behind the window.
+        UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
+        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, size);
+        panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PanelSprite);
+        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(size.X - headerInset, HeaderHeight));
+        header.OutOfLayout().AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
+        return (panel, UiFactory.Layer(runtime, "TitleText", header).AddText(title, TextStyles.PopupTitle));
+    }
+
     /// <summary>A button in the row along the bottom of the panel, after the ones added before it.</summary>
     public static Button AddConfirmButton(PopupFrame frame, string name, string caption) =>
         AddButton(frame, name, caption, Palette.Confirm, ConfirmSprite);
@@ -63,9 +72,16 @@ public static class PopupWindowBuilder
     /// <summary>The row of the panel that the buttons added go into.</summary>
     public const string ButtonRowName = "Buttons";
 
-    private static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite)
+    /// <summary>Empties the row of buttons, for a window that moves on to another question.</summary>
+    public static void ClearButtons(PopupFrame frame)
     {
-        var row = frame.Panel.Find(ButtonRowName) ?? throw new InvalidOperationException($"The pop-up \"{frame.Root.Name}\" has no button row.");
-        return UiFactory.TextButton(frame.Root.Runtime, name, row, UiFactory.TopLeft, Vector2.Zero, ButtonSize, caption, color, sprite);
+        foreach (var button in ButtonRow(frame).Children.ToList()) button.Destroy();
     }
+
+    /// <summary>A button of its own colour and size in the row, for a window with more than a yes and a no.</summary>
+    public static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite, Vector2? size = null) =>
+        UiFactory.TextButton(frame.Root.Runtime, name, ButtonRow(frame), UiFactory.TopLeft, Vector2.Zero, size ?? ButtonSize, caption, color, sprite);
+
+    private static GameObject ButtonRow(PopupFrame frame) =>
+        frame.Panel.Find(ButtonRowName) ?? throw new InvalidOperationException($"The pop-up \"{frame.Root.Name}\" has no button row.");
 }

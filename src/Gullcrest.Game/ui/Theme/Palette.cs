@@ -9,6 +9,8 @@ public static class Palette
     public static readonly Color Ink = new(0.18f, 0.1f, 0.05f);
     /// <summary>Text on parchment that matters less, such as a "coming soon" note.</summary>
     public static readonly Color FadedInk = new(0.42f, 0.3f, 0.18f);
+    /// <summary>A link on parchment, which opens in the browser.</summary>
+    public static readonly Color Link = new(0.08f, 0.3f, 0.62f);
     public static readonly Color Parchment = new(0.97f, 0.9f, 0.73f);
     public static readonly Color DarkWood = new(0.3f, 0.17f, 0.08f);
     public static readonly Color Wood = new(0.52f, 0.32f, 0.15f);
@@ -22,6 +24,8 @@ public static class Palette
     public static readonly Color Sky = new(0.85f, 0.95f, 1f);
     /// <summary>What the next levels add, on a shop row.</summary>
     public static readonly Color Gain = new(0.1f, 0.42f, 0.12f);
+    // A crew skill's effect inside its description, on the dark window.
+    public static readonly Color SkillEffect = Color.FromHex("#FFD6AE");
 
     /// <summary>Art shown as it was drawn: no tint.</summary>
     public static readonly Color Untinted = Color.White;

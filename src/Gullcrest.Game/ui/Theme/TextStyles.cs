@@ -39,6 +39,9 @@ public static class TextStyles
     public static readonly TextStyle ButtonCaption = new(38, Palette.Light, bold: true, outline: 3);
     public static readonly TextStyle ButtonValue = new(42, Palette.Light, bold: true, outline: 4);
     public static readonly TextStyle Note = new(48, Palette.FadedInk, bold: true);
+    /// <summary>Small print on parchment: a version, a hint, where a file is.</summary>
+    public static readonly TextStyle SmallPrint = new(34, Palette.FadedInk);
+    public static readonly TextStyle Link = new(38, Palette.Link, bold: true);
 
     // The crew skills window: light text on wood.
     public static readonly TextStyle WindowHeading = new(38, Palette.Gold, bold: true);

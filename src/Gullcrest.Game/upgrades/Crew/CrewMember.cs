@@ -48,11 +48,15 @@ public sealed class CrewMember : SoftCurrencyBuyable
 
     protected internal override double CostScale => CostMultiplier.Value;
 
-    public override double GetCost(int level)
+    public override double GetCost(int level) => Math.Round(GetUnscaledCost(level) * CostScale);
+
+    protected internal override double GetUnscaledCost(int level)
     {
         var special = IsLevelSpecial(level) ? (double)skillLevelCostMultiplier : 1;
-        return Math.Round(special * baseCost * Math.Pow(CostGrowth, level - 1) * CostMultiplier.Value);
+        return special * baseCost * Math.Pow(CostGrowth, level - 1);
     }
+
+    protected internal override bool RoundsScaledCost => true;
 
     public double GetDamagePerSecond(int level)
     {

@@ -3,7 +3,9 @@ namespace Gullcrest.Game.Upgrades.Items;
 /// <summary>
 /// The running totals of one item's level costs from a first level, kept until the item's level or cost scale
 /// changes, so that a change of gold only costs a binary search. The totals are summed level by level in the
-/// same order as a plain loop would, so the answer is the loop's to the last bit.
+/// same order as a plain loop would, so the answer is the loop's to the last bit. The unscaled cost of every
+/// level stays until the item's level changes, so a new cost scale or a new first level (every row repriced
+/// at once) adds up known numbers instead of raising powers again.
 /// </summary>
 internal sealed class BulkPriceTable
 {
@@ -17,12 +19,18 @@ internal sealed class BulkPriceTable
     private int itemLevel;
     private double costScale;
 
+    // unscaled[i]: the unscaled cost of level unscaledFrom + i, for the item at unscaledLevel.
+    private double[] unscaled = new double[32];
+    private int unscaledCount;
+    private int unscaledFrom;
+    private int unscaledLevel = -1;
+
     public (int count, double cost) GetBulk(SoftCurrencyBuyable item, int first, int remaining, double money)
     {
         var level = item.Level;
         var scale = item.CostScale;
         if (!filled || first != firstLevel || level != itemLevel || !scale.Equals(costScale)) Restart(first, level, scale);
-        while (computed < remaining && !(highest[computed] > money)) Extend(item);
+        if (computed < remaining && !(highest[computed] > money)) Extend(item, remaining, money);
 
         var count = FirstAbove(money, Math.Min(computed, remaining)) - 1;
         var sum = sums[count];
@@ -31,6 +39,12 @@ internal sealed class BulkPriceTable
 
     private void Restart(int first, int level, double scale)
     {
+        if (level != unscaledLevel || first < unscaledFrom)
+        {
+            unscaledLevel = level;
+            unscaledFrom = first;
+            unscaledCount = 0;
+        }
         filled = true;
         firstLevel = first;
         itemLevel = level;
@@ -40,17 +54,42 @@ internal sealed class BulkPriceTable
         highest[0] = double.NegativeInfinity;
     }
 
-    private void Extend(SoftCurrencyBuyable item)
+    /// <summary>Adds levels until their total is above the money or <paramref name="remaining"/> levels are in.</summary>
+    private void Extend(SoftCurrencyBuyable item, int remaining, double money)
     {
-        if (computed + 1 == sums.Length)
+        var rounds = item.RoundsScaledCost;
+        var total = sums[computed];
+        var top = highest[computed];
+        do
         {
-            Array.Resize(ref sums, sums.Length * 2);
-            Array.Resize(ref highest, highest.Length * 2);
-        }
-        var total = sums[computed] + item.GetCost(firstLevel + computed);
-        computed++;
-        sums[computed] = total;
-        highest[computed] = total > highest[computed - 1] ? total : highest[computed - 1];
+            if (computed + 1 == sums.Length)
+            {
+                Array.Resize(ref sums, sums.Length * 2);
+                Array.Resize(ref highest, highest.Length * 2);
+            }
+            var scaled = UnscaledCost(item, firstLevel + computed) * costScale;
+            total += rounds ? Math.Round(scaled) : scaled;
+            top = total > top ? total : top;
+            computed++;
+            sums[computed] = total;
+            highest[computed] = top;
+        } while (computed < remaining && !(top > money));
+    }
+
+    private double UnscaledCost(SoftCurrencyBuyable item, int level)
+    {
+        var index = level - unscaledFrom;
+        if ((uint)index < (uint)unscaledCount) return unscaled[index];
+        return Remember(index, item.GetUnscaledCost(level));
+    }
+
+    // Levels are asked for in a row from the first, so the known ones only ever grow at their end.
+    private double Remember(int index, double cost)
+    {
+        if (index != unscaledCount) return cost;
+        if (unscaledCount == unscaled.Length) Array.Resize(ref unscaled, unscaled.Length * 2);
+        unscaled[unscaledCount++] = cost;
+        return cost;
     }
 
     /// <summary>The first k in [1, last] whose total is above the money, or last + 1 when none is.</summary>

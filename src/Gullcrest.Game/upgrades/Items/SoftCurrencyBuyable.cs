@@ -54,6 +54,15 @@ public abstract class SoftCurrencyBuyable : IContentDefinition
     /// <summary>Gold needed to reach this level from the one below.</summary>
     public abstract double GetCost(int level);
 
+    /// <summary>
+    /// The part of a level's cost that only the item's own level changes, not <see cref="CostScale"/>: times the
+    /// scale, and rounded when <see cref="RoundsScaledCost"/>, it must give <see cref="GetCost"/> to the last bit.
+    /// Bulk prices keep it per level, so a new scale or a new first level reprices without working every level out again.
+    /// </summary>
+    protected internal virtual double GetUnscaledCost(int level) => GetCost(level);
+
+    protected internal virtual bool RoundsScaledCost => false;
+
     protected virtual void UpdateValues()
     {
     }

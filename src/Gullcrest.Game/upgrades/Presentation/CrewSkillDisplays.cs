@@ -64,7 +64,7 @@ public sealed class CrewSkillDescriptionText : CrewSkillEntryDisplay
         level = EntryLevel;
         skill = EntrySkill;
         nameText!.Content = LM.GetText(skill.nameKey);
-        var effect = "<color=#FFD6AEFF>" + skill.effectText + "</color>";
+        var effect = $"<color={Palette.SkillEffect.ToHex()}>{skill.effectText}</color>";
         var description = LM.GetText(skill.descriptionKey);
         descriptionText!.Content = skill.effectOnRight ? description + " " + effect : effect + " " + description;
     }

@@ -116,6 +116,8 @@ public class EnemyDisplayTests : BattleScene
     public void A_tap_that_hurts_plays_the_damage_animation_on_a_second_track_with_idle_queued_after_it()
     {
         var state = Display.skeleton!.AnimationState;
+        // A critical tap would kill the first enemy, and a dead enemy does not flinch.
+        Attributes.CriticalTapChance.SetBaseValue(0);
 
         Tap();
 

@@ -4,6 +4,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Presentation;
+using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 

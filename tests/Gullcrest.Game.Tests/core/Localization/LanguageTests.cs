@@ -2,6 +2,7 @@ using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Presentation;
+using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 

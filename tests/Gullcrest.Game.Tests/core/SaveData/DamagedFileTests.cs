@@ -8,15 +8,8 @@ namespace Gullcrest.Game.Tests.Core.SaveData;
 /// A file that cannot be loaded never crashes the game and never loses what it held: the error is logged,
 /// the damaged bytes are kept beside the file, and the last good copy (or else a new record) takes its place.
 /// </summary>
-public sealed class DamagedFileTests : IDisposable
+public sealed class DamagedFileTests : DamagedInventoryLoad
 {
-    private const string FileName = InventoryDataManager.FileName;
-    private readonly SaveFolder saves = new();
-    private readonly byte[] lastGood = Sample.InventoryFile();
-    private readonly byte[] newRecord = Sample.NewInventoryFile();
-
-    public void Dispose() => saves.Dispose();
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -39,36 +32,6 @@ public sealed class DamagedFileTests : IDisposable
         saves.Write(FileName, [4]);
         saves.Inventory();
         Assert.Equal([4], File.ReadAllBytes(kept + "-2"));
-    }
-
-    [Fact]
-    public void Every_truncation_of_a_real_file_loads_the_last_good_copy()
-    {
-        var problems = Enumerable.Range(0, lastGood.Length)
-            .Select(length => (length, problem: LoadDamaged(lastGood[..length], lastGood)))
-            .Where(result => result.problem is not null)
-            .ToList();
-
-        Assert.Empty(problems);
-    }
-
-    [Fact]
-    public void A_changed_byte_anywhere_either_still_reads_or_gives_way_to_the_last_good_copy()
-    {
-        var random = new Random(7);
-        var failedLoads = 0;
-        var problems = new List<(int Offset, string Problem)>();
-        for (var offset = 0; offset < lastGood.Length; offset++)
-        {
-            var damaged = lastGood.ToArray();
-            damaged[offset] ^= (byte)random.Next(1, 256);
-            var outcome = LoadOutcome(damaged, lastGood);
-            if (outcome.Problem is not null) problems.Add((offset, outcome.Problem));
-            if (outcome.Failed) failedLoads++;
-        }
-
-        Assert.Empty(problems);
-        Assert.InRange(failedLoads, lastGood.Length / 4, lastGood.Length);
     }
 
     [Theory]
@@ -125,37 +88,5 @@ public sealed class DamagedFileTests : IDisposable
     public void A_record_of_the_wrong_shape_gives_way_to_the_last_good_copy(string fault, byte[] file)
     {
         Assert.True(LoadDamaged(file, lastGood) is null, fault);
-    }
-
-    /// <summary>Loads a damaged file that must fail; says what went wrong with the recovery, if anything.</summary>
-    private string? LoadDamaged(byte[] damaged, byte[]? lastGood) =>
-        LoadOutcome(damaged, lastGood) switch
-        {
-            { Failed: false } => "the damaged file loaded",
-            var outcome => outcome.Problem,
-        };
-
-    private (bool Failed, string? Problem, string[] Errors) LoadOutcome(byte[] damaged, byte[]? lastGood)
-    {
-        var path = saves.PathOf(FileName);
-        foreach (var earlier in saves.DamagedCopies(FileName)) File.Delete(earlier);
-        File.WriteAllBytes(path, damaged);
-        if (lastGood is null) File.Delete(path + ".bak");
-        else File.WriteAllBytes(path + ".bak", lastGood);
-        using var log = Log.Capture();
-
-        var loaded = SaveRecordFile.Encode(saves.Inventory().Data, SaveDataManager.LibraryName);
-
-        var kept = saves.DamagedCopies(FileName);
-        var errors = log.Errors.ToArray();
-        if (errors.Length == 0)
-            return (false, kept.Length == 0 && File.ReadAllBytes(path).SequenceEqual(damaged) ? null : "a readable file was replaced", errors);
-        var expected = lastGood ?? newRecord;
-        string? problem =
-            kept.Length != 1 || !File.ReadAllBytes(kept[0]).SequenceEqual(damaged) ? "the damaged file was not kept"
-            : !loaded.SequenceEqual(expected) ? "the wrong record was loaded"
-            : !File.ReadAllBytes(path).SequenceEqual(expected) ? "the file was not replaced by what was loaded"
-            : null;
-        return (true, problem, errors);
     }
 }

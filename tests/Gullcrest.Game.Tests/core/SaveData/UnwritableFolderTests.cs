@@ -38,6 +38,7 @@ public sealed class UnwritableFolderTests : IDisposable
         using (var host = new GameTestHost(folder, files: files))
         {
             host.StartToMainScene();
+            host.WaitForAnalytics();
             var registry = ServiceLocator.Current!;
             Assert.Equal(560, registry.Get<PersistentCurrencies>().HardCurrency.Currency);
             Assert.NotNull(registry.Get<AdventureDataManager>());
@@ -94,11 +95,13 @@ public sealed class UnwritableFolderTests : IDisposable
     {
         using var host = new GameTestHost(folder);
         host.StartToMainScene();
+        host.WaitForAnalytics();
         ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency.SetCurrency(gems);
         host.Runtime.NotifyQuit();
     }
 
+    // The saves and their copies; the analytics sink keeps its own day files in a subfolder, outside the save store.
     private SortedDictionary<string, string> Snapshot() =>
-        new(Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+        new(Directory.GetFiles(folder, "*", SearchOption.TopDirectoryOnly)
             .ToDictionary(path => Path.GetRelativePath(folder, path), path => Convert.ToHexString(File.ReadAllBytes(path))));
 }

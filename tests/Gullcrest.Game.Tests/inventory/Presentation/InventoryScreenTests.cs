@@ -6,6 +6,8 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Services.Presentation;
+using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Tests.Inventory.Presentation;
 
@@ -42,6 +44,9 @@ public class InventoryScreenTests : IDisposable
         host.Driver.Frame();
     }
 
+    // Gems are spent only once the player confirms.
+    private void ConfirmGems() => host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
+
     private void OpenAndPress(string button)
     {
         host.Driver.Click(TreasureScreens.OpenButtonName);
@@ -76,6 +81,8 @@ public class InventoryScreenTests : IDisposable
         host.Driver.Frame();
 
         OpenAndPress(TreasureScreens.ReRollButtonName);
+        Assert.Equal(100, Gems.Currency);
+        ConfirmGems();
 
         Assert.Equal(90, Gems.Currency);
         Assert.True(host.Driver.Find(TreasureScreens.OpenButtonName).GetComponent<Button>()!.Interactable);
@@ -134,12 +141,18 @@ public class InventoryScreenTests : IDisposable
 
         Gems.SetCurrency(100);
         host.Driver.Click(TreasureScreens.BuySlotButtonName);
+        ConfirmGems();
+        // The not-enough window shows its close button once the captain has had his say.
+        host.Driver.RunFor(1);
+        host.Driver.Click(FeedbackNotEnoughHardCurrency.CloseButtonName);
+        host.Driver.RunUntil(() => host.Driver.TryFind(FeedbackNotEnoughHardCurrency.CloseButtonName) == null, 5, "the not-enough window to close");
         host.Driver.RunFor(TreasureReplacementHandler.FlightTime + TreasureReplacementHandler.ClosingTime + 0.2f);
         Assert.NotNull(host.Driver.TryFind(TreasureScreens.ReplacementWindowName));
         Assert.Equal(4, Treasures.treasures.Length);
 
         Gems.SetCurrency(150);
         host.Driver.Click(TreasureScreens.BuySlotButtonName);
+        ConfirmGems();
         Assert.Same(newTreasure, Treasures.treasures[4]);
         host.Driver.RunFor(TreasureReplacementHandler.FlightTime + TreasureReplacementHandler.ClosingTime + 0.2f);
 

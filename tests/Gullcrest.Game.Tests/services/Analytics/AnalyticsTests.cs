@@ -15,6 +15,12 @@ public class AnalyticsTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private void StartServicesWithTheirAnalyticsReady()
+    {
+        host.StartServices();
+        host.WaitForAnalytics();
+    }
+
     private static void SetProgress(int worldLevel, double gems)
     {
         Service<AdventureDataManager>().Data.worldLevel = worldLevel;
@@ -41,7 +47,7 @@ public class AnalyticsTests : IDisposable
     [Fact]
     public void Events_sent_before_the_service_is_ready_wait_in_order_in_one_queue_and_carry_the_values_of_when_they_are_logged()
     {
-        host.StartServices();
+        StartServicesWithTheirAnalyticsReady();
         var service = new ManualService();
         var analytics = new AnalyticsManager(Service<PersistentCurrencies>(), Service<ProjectAsyncProccesor>(), service);
         var routinesBefore = host.Runtime.Routines.RunningCount;
@@ -64,7 +70,7 @@ public class AnalyticsTests : IDisposable
     [Fact]
     public void Missing_dependencies_are_logged_once_and_events_wait_without_a_routine_each()
     {
-        host.StartServices();
+        StartServicesWithTheirAnalyticsReady();
         using var log = Log.Capture();
         var service = new ManualService();
         var analytics = new AnalyticsManager(Service<PersistentCurrencies>(), Service<ProjectAsyncProccesor>(), service);

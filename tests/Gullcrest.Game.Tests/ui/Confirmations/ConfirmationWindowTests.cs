@@ -9,24 +9,25 @@ using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Tests.Ui.Confirmations;
 
+/// <summary>The window alone, over the two services it talks to.</summary>
 public class ConfirmationWindowTests : IDisposable
 {
-    private static readonly Vector2 OnTheEnemy = new(540, 760);
+    private readonly ScreenFixture screen = new();
+    private readonly PopupManager popups;
+    private readonly StoredActionConfirmationManager confirmations;
 
-    private readonly GameTestHost host = new();
+    public ConfirmationWindowTests()
+    {
+        popups = screen.Provide(new PopupManager());
+        confirmations = screen.Provide(new StoredActionConfirmationManager());
+    }
 
-    public ConfirmationWindowTests() => host.StartToMainScene();
-
-    public void Dispose() => host.Dispose();
-
-    private static T Service<T>() where T : class, IService => ServiceLocator.Current!.Get<T>();
+    public void Dispose() => screen.Dispose();
 
     private GameObject OpenWindow(Action action)
     {
-        Service<StoredActionConfirmationManager>().SetStoredAction(action);
-        var window = host.Runtime.Instantiate(ConfirmationWindow.Template("Buy the parrot?", "It costs 10 gems."));
-        host.Driver.Frame();
-        return window;
+        confirmations.SetStoredAction(action);
+        return screen.Mount(ConfirmationWindow.Template("Buy the parrot?", "It costs 10 gems."));
     }
 
     [Fact]
@@ -34,14 +35,14 @@ public class ConfirmationWindowTests : IDisposable
     {
         var runs = 0;
         var window = OpenWindow(() => runs++);
-        Assert.True(Service<PopupManager>().AnyPopUpActive);
+        Assert.True(popups.AnyPopUpActive);
 
-        host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
+        screen.Driver.Click(ConfirmationWindow.ConfirmButtonName);
 
         Assert.Equal(1, runs);
         Assert.True(window.IsDestroyed);
-        Assert.False(Service<PopupManager>().AnyPopUpActive);
-        Assert.Null(Service<StoredActionConfirmationManager>().storedAction);
+        Assert.False(popups.AnyPopUpActive);
+        Assert.Null(confirmations.storedAction);
     }
 
     [Fact]
@@ -49,15 +50,15 @@ public class ConfirmationWindowTests : IDisposable
     {
         var runs = 0;
         ConfirmStoredActionButton? confirmButton = null;
-        OpenWindow(() =>
+        var window = OpenWindow(() =>
         {
             runs++;
             confirmButton!.Confirm();
         });
-        confirmButton = host.Driver.Find("ConfirmationWindow").GetComponent<ConfirmStoredActionButton>();
+        confirmButton = window.GetComponent<ConfirmStoredActionButton>();
         using var log = Log.Capture();
 
-        host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
+        screen.Driver.Click(ConfirmationWindow.ConfirmButtonName);
 
         Assert.Equal(1, runs);
         Assert.Empty(log.Errors);
@@ -69,12 +70,42 @@ public class ConfirmationWindowTests : IDisposable
         var runs = 0;
         var window = OpenWindow(() => runs++);
 
-        host.Driver.Click(ConfirmationWindow.DeclineButtonName);
+        screen.Driver.Click(ConfirmationWindow.DeclineButtonName);
 
         Assert.Equal(0, runs);
-        Assert.Null(Service<StoredActionConfirmationManager>().storedAction);
+        Assert.Null(confirmations.storedAction);
         Assert.True(window.IsDestroyed);
     }
+
+    [Fact]
+    public void The_window_fades_in_and_springs_up_to_full_size()
+    {
+        confirmations.SetStoredAction(() => { });
+        var window = screen.Runtime.Instantiate(ConfirmationWindow.Template("Title", "Message"));
+        var panel = window.Find("Panel")!.Transform;
+        var group = window.GetComponent<Engine.Interface.CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        Assert.True(panel.LocalScale.X < 1f);
+
+        screen.Driver.RunFor(0.4f);
+
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(Vector2.One, panel.LocalScale);
+    }
+}
+
+/// <summary>The window over the running game, where what lies behind it must not take taps.</summary>
+public class ConfirmationWindowInGameTests : IDisposable
+{
+    private static readonly Vector2 OnTheEnemy = new(540, 760);
+
+    private readonly GameTestHost host = new();
+
+    public ConfirmationWindowInGameTests() => host.StartToMainScene();
+
+    public void Dispose() => host.Dispose();
+
+    private static T Service<T>() where T : class, IService => ServiceLocator.Current!.Get<T>();
 
     [Fact]
     public void While_the_window_is_open_its_backdrop_keeps_taps_off_the_enemy_and_the_menus()
@@ -83,7 +114,9 @@ public class ConfirmationWindowTests : IDisposable
         host.Driver.RunUntil(() => enemy.HasSpawned, 5f, "the enemy");
         var taps = 0;
         Service<ClickerTapManager>().OnEnemyTapped += (_, _) => taps++;
-        OpenWindow(() => { });
+        Service<StoredActionConfirmationManager>().SetStoredAction(() => { });
+        host.Runtime.Instantiate(ConfirmationWindow.Template("Buy the parrot?", "It costs 10 gems."));
+        host.Driver.Frame();
 
         host.Driver.Tap(OnTheEnemy);
         host.Driver.Click("ShopTab");
@@ -91,21 +124,5 @@ public class ConfirmationWindowTests : IDisposable
         Assert.Equal(0, taps);
         Assert.True(host.Driver.Find("CrewPanel").ActiveInHierarchy);
         Assert.False(host.Driver.Find("ShopPanel").ActiveInHierarchy);
-    }
-
-    [Fact]
-    public void The_window_fades_in_and_springs_up_to_full_size()
-    {
-        Service<StoredActionConfirmationManager>().SetStoredAction(() => { });
-        var window = host.Runtime.Instantiate(ConfirmationWindow.Template("Title", "Message"));
-        var panel = window.Find("Panel")!.Transform;
-        var group = window.GetComponent<Engine.Interface.CanvasGroup>()!;
-        Assert.Equal(0f, group.Alpha);
-        Assert.True(panel.LocalScale.X < 1f);
-
-        host.Driver.RunFor(0.4f);
-
-        Assert.Equal(1f, group.Alpha);
-        Assert.Equal(Vector2.One, panel.LocalScale);
     }
 }

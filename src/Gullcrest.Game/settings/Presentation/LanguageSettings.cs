@@ -2,7 +2,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
 
-namespace Gullcrest.Game.Core.Presentation;
+namespace Gullcrest.Game.Settings.Presentation;
 
 /// <summary>
 /// The language choice of the settings screen: cycles through the languages, saves the choice, and tells the
