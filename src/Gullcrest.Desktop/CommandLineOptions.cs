@@ -37,7 +37,7 @@ public sealed record CommandLineOptions
           --video-outcome WHAT    what every rewarded video does: watched (default), no-fill, display-failure
                                   or late-reward
           --force-crash           fail on the first frame, to check the crash report
-        """ + "\n" + ProgressDevSwitches.HelpText;
+        """ + "\n" + ProgressDevSwitches.HelpText + "\n" + InventoryDevSwitches.HelpText;
 
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
@@ -54,6 +54,7 @@ public sealed record CommandLineOptions
     public string? ExportSavePath { get; init; }
     public string? ImportSavePath { get; init; }
     public ProgressDevSwitches ProgressSwitches { get; init; } = new();
+    public InventoryDevSwitches InventorySwitches { get; init; } = new();
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -80,6 +81,7 @@ public sealed record CommandLineOptions
                 "--export-save" => options with { ExportSavePath = FullPath(name, Value()) },
                 "--import-save" => options with { ImportSavePath = FullPath(name, Value()) },
                 _ when ProgressDevSwitches.Names.Contains(name) => options with { ProgressSwitches = options.ProgressSwitches.With(name, Value()) },
+                _ when InventoryDevSwitches.Names.Contains(name) => options with { InventorySwitches = options.InventorySwitches.With(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";

@@ -76,11 +76,14 @@ public static class Program
             return DisplayCheck.ExitCode;
         }
         using var playerLog = PlayerLog.Start(dataFolder);
+        options.InventorySwitches.ApplyTo(dataFolder);
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try
         {
-            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio), content).Run();
+            var runtime = new EngineRuntime(dataFolder, audio: audio);
+            options.InventorySwitches.AttachTo(runtime);
+            return new DesktopHost(options, runtime, content).Run();
         }
         catch (Exception exception)
         {

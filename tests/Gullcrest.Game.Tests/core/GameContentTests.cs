@@ -40,6 +40,34 @@ public sealed class GameContentTests : IDisposable
         Assert.Equal(field, error.Field);
     }
 
+    [Theory]
+    [InlineData("inventory/treasures.json", "\"attributeName\": \"TapDamage\"", "\"attributeName\": \"TapPower\"", "$.boosts.tap-damage.attributeName")]
+    [InlineData("inventory/treasures.json", "\"treasures/ring_2\"", "\"treasures/ring_9\"", "$.treasureCreationVanityData[9].sprites[2]")]
+    [InlineData("inventory/treasures.json", "\"TreasureQualifier_7\"", "\"TreasureQualifier_70\"", "$.qualifiers[7]")]
+    [InlineData("inventory/treasures.json", "\"Legendary\": {", "\"Mythic\": {", "$.rarityData.Mythic")]
+    [InlineData("inventory/treasures.json", "\"maxCost\": 40", "\"maxCost\": 5", "$.reRoll.maxCost")]
+    [InlineData("inventory/artifacts.json", "\"ID\": \"artifact-1\"", "\"ID\": \"artifact-0\"", "$.artifacts[1].ID")]
+    [InlineData("inventory/artifacts.json", "\"maxLevel\": 20", "\"maxLevel\": 0", "$.artifacts[4].maxLevel")]
+    [InlineData("inventory/artifacts.json", "\"currency\": \"prestige-currency\"", "\"currency\": \"fame\"", "$.currency")]
+    public void A_broken_treasure_or_artifact_file_is_a_content_error_naming_the_field(string file, string shipped, string broken, string field)
+    {
+        var path = Path.Join(root, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(shipped, text);
+        File.WriteAllText(path, ReplaceFirst(text, shipped, broken));
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Load(root));
+
+        Assert.Equal(path, error.File);
+        Assert.Equal(field, error.Field);
+    }
+
+    private static string ReplaceFirst(string text, string from, string to)
+    {
+        var at = text.IndexOf(from, StringComparison.Ordinal);
+        return text[..at] + to + text[(at + from.Length)..];
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))

@@ -36,6 +36,7 @@ public static class IconArt
         ("tab_shop", "menu tab: shop", MenuIcons.Shop),
         ("tab_tavern", "menu tab: tavern", MenuIcons.Tavern),
         ("tab_missions", "menu tab: missions", MenuIcons.Missions),
+        ("tab_treasures", "menu tab: treasures", LootArt.TreasuresTab),
         ("lock", "locked", MenuIcons.Lock),
         ("arrow_up", "level up arrow", MenuIcons.ArrowUp),
         ("close", "close (X)", MenuIcons.Close),

@@ -41,7 +41,10 @@ public sealed class MenuTabCatalog
     public const string FileName = "menu-tabs.json";
 
     /// <summary>Features whose panels the game fills; a tab marked built must open one of them.</summary>
-    public static readonly IReadOnlySet<string> BuiltFeatures = new HashSet<string> { MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Store };
+    public static readonly IReadOnlySet<string> BuiltFeatures = new HashSet<string>
+    {
+        MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Artifacts, MenuFeatures.Treasures, MenuFeatures.Store,
+    };
 
     private MenuTabCatalog(IReadOnlyList<MenuTabDefinition> tabs) => Tabs = tabs;
 
@@ -70,5 +73,7 @@ public static class MenuFeatures
 {
     public const string Crew = "crew";
     public const string Skills = "skills";
+    public const string Artifacts = "artifacts";
+    public const string Treasures = "treasures";
     public const string Store = "store";
 }

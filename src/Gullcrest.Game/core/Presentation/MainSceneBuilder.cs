@@ -2,6 +2,8 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Inventory.Presentation;
+using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
@@ -28,6 +30,12 @@ public static class MainSceneBuilder
             crewMembers = upgrades.CrewMembers,
             activeSkills = upgrades.ActiveSkills,
             softCurrencyBuyables = upgrades.SoftCurrencyBuyables,
+            artifactsManager = content.Inventory.Artifacts.CreateSceneCopy(),
+            treasures = new Treasures
+            {
+                tables = content.Inventory.Treasures, random = runtime.Random,
+                screens = TreasureScreens.Create(runtime, content.Inventory.Treasures, content.Currencies),
+            },
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
@@ -37,6 +45,7 @@ public static class MainSceneBuilder
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
+        InventoryPanelBuilder.Build(runtime, menus, content, preparables);
         var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller
         {

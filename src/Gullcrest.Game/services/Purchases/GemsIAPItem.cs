@@ -3,6 +3,7 @@ using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Upgrades.Perks;
 
 namespace Gullcrest.Game.Services.Purchases;
@@ -23,7 +24,10 @@ public class GemsIAPItem : IAPItem
         var registry = ServiceLocator.Current!;
         registry.Get<RewardSystem>().RewardHardCurrencyAtOnce(gemsAmount);
         var inventory = registry.Get<InventoryDataManager>();
-        inventory.Data.queuedTreasures.AddRange(treasureRarities);
+        // In play the treasures open at once; otherwise the main scene opens the queue when play starts.
+        if (registry.IsRegistered<Treasures>() && registry.Get<Treasures>().inventoryDataManager != null)
+            registry.Get<Treasures>().CreateTreasures(true, treasureRarities.ToArray());
+        else inventory.Data.queuedTreasures.AddRange(treasureRarities);
         RecordPurchase(inventory.Data);
         inventory.SaveData();
         base.Redeem();

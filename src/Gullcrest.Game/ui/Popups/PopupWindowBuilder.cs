@@ -26,14 +26,16 @@ public static class PopupWindowBuilder
 
     public const float HeaderHeight = 120;
 
-    public static PopupFrame Build(GameObject root, string title, string message)
+    /// <summary>A window of the usual size, or of <paramref name="size"/> for one that holds more than a message.</summary>
+    public static PopupFrame Build(GameObject root, string title, string message, Vector2? size = null)
     {
+        var panelSize = size ?? PanelSize;
         var runtime = root.Runtime;
-        var (panel, titleText) = BuildPanel(root, title, PanelSize);
+        var (panel, titleText) = BuildPanel(root, title, panelSize);
         // The message and the row of buttons stack below the title ribbon.
         var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, stretchChildren: true);
-        var messageHeight = PanelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
+        var messageHeight = panelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
         var messageText = UiFactory.StackedLabel(runtime, "MessageText", panel, new Vector2(0, messageHeight), message, TextStyles.PopupMessage,
             TextAlignment.MiddleCenter);
         var buttons = UiFactory.Item(runtime, ButtonRowName, panel, new Vector2(0, ButtonSize.Y));
@@ -67,7 +69,8 @@ public static class PopupWindowBuilder
     public static Button AddDeclineButton(PopupFrame frame, string name, string caption) =>
         AddButton(frame, name, caption, Palette.Decline, DeclineSprite);
 
-    private const string ButtonRowName = "Buttons";
+    /// <summary>The row of the panel that the buttons added go into.</summary>
+    public const string ButtonRowName = "Buttons";
 
     /// <summary>Empties the row of buttons, for a window that moves on to another question.</summary>
     public static void ClearButtons(PopupFrame frame)

@@ -39,6 +39,8 @@ public static class Palette
     public static readonly Color Confirm = new(0.3f, 0.72f, 0.25f);
     public static readonly Color Decline = new(0.55f, 0.56f, 0.6f);
     public static readonly Color Close = new(0.75f, 0.3f, 0.2f);
+    /// <summary>Buttons that spend gems or fame rather than gold.</summary>
+    public static readonly Color Premium = new(0.22f, 0.52f, 0.85f);
     public static readonly Color Alert = new(0.9f, 0.16f, 0.12f);
 
     /// <summary>Behind a pop-up: the whole screen dimmed.</summary>
@@ -59,4 +61,8 @@ public static class Palette
     public static readonly Color CriticalHit = new(1f, 0.5f, 0.12f);
     public static readonly Color LevelUpRing = new(1f, 1f, 0.85f, 0.9f);
     public static readonly Color SpecialLevelUpRing = new(1f, 0.8f, 0.2f);
+
+    /// <summary>Item names and frames by rarity, in rarity order: common, magical, rare, epic, legendary.</summary>
+    public static readonly IReadOnlyList<Color> Rarities =
+        [new(0.45f, 0.42f, 0.38f), new(0.18f, 0.55f, 0.15f), new(0.12f, 0.42f, 0.75f), new(0.55f, 0.22f, 0.72f), new(0.85f, 0.5f, 0.05f)];
 }

@@ -16,7 +16,7 @@ namespace Gullcrest.Game.Tests.Ui.Menus;
 
 public class MainMenusRunTests : IDisposable
 {
-    private static readonly string[] TabNames = { "Crew", "Skills", "Artifacts", "Shop", "Tavern", "Missions" };
+    private static readonly string[] TabNames = { "Crew", "Skills", "Artifacts", "Treasures", "Shop", "Tavern", "Missions" };
 
     /// <summary>In the middle of the panel area.</summary>
     private static readonly Vector2 InThePanelArea = new(540, 1450);
@@ -44,7 +44,8 @@ public class MainMenusRunTests : IDisposable
 
     [Theory]
     [InlineData("Skills", false)]
-    [InlineData("Artifacts", true)]
+    [InlineData("Artifacts", false)]
+    [InlineData("Treasures", false)]
     [InlineData("Shop", false)]
     [InlineData("Tavern", true)]
     [InlineData("Missions", true)]
