@@ -33,7 +33,7 @@ public sealed record CommandLineOptions
           --video-outcome WHAT    what every rewarded video does: watched (default), no-fill, display-failure
                                   or late-reward
           --force-crash           fail on the first frame, to check the crash report
-        """;
+        """ + "\n" + TimeDevSwitches.HelpText;
 
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
@@ -46,6 +46,7 @@ public sealed record CommandLineOptions
     public double? QuitAfter { get; init; }
     public double? FrameStatsPeriod { get; init; }
     public VideoOutcome VideoOutcome { get; init; }
+    public TimeDevSwitches TimeSwitches { get; init; } = new();
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -68,6 +69,7 @@ public sealed record CommandLineOptions
                 "--quit-after" => options with { QuitAfter = ParseSeconds(name, Value()) },
                 "--frame-stats" => options with { FrameStatsPeriod = ParsePeriod(name, Value()) },
                 "--video-outcome" => options with { VideoOutcome = ParseVideoOutcome(name, Value()) },
+                _ when TimeDevSwitches.Names.Contains(name) => options with { TimeSwitches = options.TimeSwitches.With(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";

@@ -66,11 +66,21 @@ public static class Program
             return BadCommandLineExitCode;
         }
         using var playerLog = PlayerLog.Start(dataFolder);
+        var clock = options.TimeSwitches.Clock();
+        try
+        {
+            options.TimeSwitches.ApplyTo(dataFolder, clock, content.Currencies);
+        }
+        catch (CommandLineException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return BadCommandLineExitCode;
+        }
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try
         {
-            return new DesktopHost(options, new EngineRuntime(dataFolder, audio: audio), content).Run();
+            return new DesktopHost(options, new EngineRuntime(dataFolder, clock, audio: audio), content).Run();
         }
         catch (Exception exception)
         {

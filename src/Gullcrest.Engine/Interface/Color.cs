@@ -25,6 +25,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return color;
     }
 
+    /// <summary>"#RRGGBBAA", as rich-text colour tags take it.</summary>
+    public string ToHex() => string.Create(CultureInfo.InvariantCulture, $"#{Channel(R):X2}{Channel(G):X2}{Channel(B):X2}{Channel(A):X2}");
+
+    private static int Channel(float value) => (int)MathF.Round(Math.Clamp(value, 0, 1) * 255);
+
     public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = White;

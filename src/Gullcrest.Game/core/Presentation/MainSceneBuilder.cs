@@ -28,7 +28,7 @@ public static class MainSceneBuilder
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
-        contextObject.AddComponent<RewardWhileAwayMenuCreator>();
+        contextObject.AddComponent(new RewardWhileAwayMenuCreator { rewardWhileAwayScreen = RewardWhileAwayWindow.Template() });
 
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();

@@ -8,7 +8,11 @@ using Gullcrest.Game.Ui.Theme;
 namespace Gullcrest.Game.Ui.Popups;
 
 /// <summary>The parts of a built pop-up window that its kind fills in.</summary>
-public sealed record PopupFrame(GameObject Root, GameObject Panel, Text Title, Text Message);
+public sealed record PopupFrame(GameObject Root, GameObject Panel, Text Title, Text Message)
+{
+    /// <summary>A vertical stack between the message and the buttons, for a window that shows more than a message; null when none was asked for.</summary>
+    public GameObject? Body { get; init; }
+}
 
 /// <summary>
 /// Builds the look every pop-up shares: a dimmed backdrop over the whole screen that takes every tap, a framed
@@ -25,30 +29,41 @@ public static class PopupWindowBuilder
 
     private const float HeaderHeight = 120;
 
-    public static PopupFrame Build(GameObject root, string title, string message)
+    /// <param name="messageHeight">The message's height; by default all the room a window of the usual size has.</param>
+    /// <param name="bodyHeight">The height of a body under the message, by which the window grows; 0 for none.</param>
+    public static PopupFrame Build(GameObject root, string title, string message, float? messageHeight = null, float bodyHeight = 0)
     {
         var runtime = root.Runtime;
         root.Transform.Stretch();
         // The backdrop is a raycast target, so no tap reaches the battle or the menus behind the window.
         UiFactory.Layer(runtime, "Backdrop", root).AddImage(Palette.Backdrop);
 
-        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, PanelSize);
+        var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
+        var defaultMessageHeight = PanelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
+        var messageSize = messageHeight ?? defaultMessageHeight;
+        var bodyRoom = bodyHeight > 0 ? bodyHeight + Metrics.Inset : 0;
+        var panelSize = PanelSize with { Y = PanelSize.Y - defaultMessageHeight + messageSize + bodyRoom };
+        var panel = UiFactory.Node(runtime, "Panel", root, UiFactory.Center, Vector2.Zero, panelSize);
         panel.AddFrame(Palette.Parchment, Metrics.PopupRadius, 14, Palette.Wood, PanelSprite);
         // The title ribbon sits across the top edge, as drawn; the message and the row of buttons stack below it.
-        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(PanelSize.X - 120, HeaderHeight));
+        var header = UiFactory.Node(runtime, "Header", panel, UiFactory.TopCenter, new Vector2(0, 8), new Vector2(panelSize.X - 120, HeaderHeight));
         header.OutOfLayout().AddFrame(Palette.Wood, Metrics.PlateRadius, 6, Palette.Ink, raycastTarget: false);
         var titleText = UiFactory.Layer(runtime, "TitleText", header).AddText(title, TextStyles.PopupTitle);
 
-        var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, stretchChildren: true);
-        var messageHeight = PanelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
-        var messageText = UiFactory.StackedLabel(runtime, "MessageText", panel, new Vector2(0, messageHeight), message, TextStyles.PopupMessage,
+        var messageText = UiFactory.StackedLabel(runtime, "MessageText", panel, new Vector2(0, messageSize), message, TextStyles.PopupMessage,
             TextAlignment.MiddleCenter);
+        GameObject? body = null;
+        if (bodyHeight > 0)
+        {
+            body = UiFactory.Item(runtime, "Body", panel, new Vector2(0, bodyHeight));
+            body.Stack(LayoutAxis.Vertical, Metrics.Gap, stretchChildren: true);
+        }
         var buttons = UiFactory.Item(runtime, ButtonRowName, panel, new Vector2(0, ButtonSize.Y));
         buttons.Stack(LayoutAxis.Horizontal, 2 * Metrics.Inset, alignment: LayoutAlignment.Center);
 
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
-        return new PopupFrame(root, panel, titleText, messageText);
+        return new PopupFrame(root, panel, titleText, messageText) { Body = body };
     }
 
     /// <summary>A button in the row along the bottom of the panel, after the ones added before it.</summary>

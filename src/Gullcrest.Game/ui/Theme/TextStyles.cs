@@ -52,6 +52,8 @@ public static class TextStyles
     // Pop-ups.
     public static readonly TextStyle PopupTitle = new(58, Palette.Parchment, bold: true, outline: 5);
     public static readonly TextStyle PopupMessage = new(50, Palette.Ink);
+    /// <summary>The amount a pop-up pays, on parchment.</summary>
+    public static readonly TextStyle RewardAmount = new(72, Palette.Gold, bold: true, outline: 6);
     public static readonly TextStyle LoadingTitle = new(150, Palette.Gold, bold: true, outline: 6);
     public static readonly TextStyle LoadingTip = new(44, Palette.Sky);
 }
