@@ -5,6 +5,7 @@ using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Upgrades;
+using Gullcrest.Game.Upgrades.DailyPrizes;
 
 namespace Gullcrest.Game.Core;
 
@@ -21,6 +22,7 @@ public sealed class GameContent
         Texts = TextTable.Load(Path.Join(root, "text"));
         var upgradesFolder = Path.Join(root, "upgrades");
         Upgrades = UpgradeCatalog.Load(upgradesFolder, PlayerAttributes);
+        DailyPrizes = DailyPrizeTable.Load(Path.Join(upgradesFolder, DailyPrizeTable.FileName));
         Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
         DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
         Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
@@ -36,6 +38,7 @@ public sealed class GameContent
     public PersistentCurrencies Currencies { get; }
     public TextTable Texts { get; }
     public UpgradeCatalog Upgrades { get; }
+    public DailyPrizeTable DailyPrizes { get; }
     public IAPItem[] Products { get; }
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }

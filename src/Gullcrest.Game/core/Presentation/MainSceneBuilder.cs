@@ -29,6 +29,7 @@ public static class MainSceneBuilder
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
         contextObject.AddComponent(new RewardWhileAwayMenuCreator { rewardWhileAwayScreen = RewardWhileAwayWindow.Template() });
+        contextObject.AddComponent(new DailyPrizeOffer { dailyPopUpTemplate = DailyPrizeWindow.Template(), table = content.DailyPrizes });
 
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
