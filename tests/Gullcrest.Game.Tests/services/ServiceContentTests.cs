@@ -21,7 +21,7 @@ public class ServiceContentTests : IDisposable
     }
 
     private const string Gems = """{ "kind": "gems", "itemKey": "a", "productType": "Consumable", "nameKey": "Store_2", "gemsAmount": 5, "treasureRarities": [], "itemIcon": "icons/gem" }""";
-    private const string Offline = """{ "kind": "inventory", "itemKey": "b", "productType": "NonConsumable", "nameKey": "Store_9", "id": "x" }""";
+    private const string Offline = """{ "kind": "inventory", "itemKey": "b", "productType": "NonConsumable", "nameKey": "Store_9", "id": "x", "descriptionKey": "Store_10" }""";
 
     [Fact]
     public void The_shipped_files_load_and_every_product_has_a_price_and_a_name_text()
@@ -35,6 +35,7 @@ public class ServiceContentTests : IDisposable
         Assert.Contains(products.OfType<InventoryIAPItem>(), item => item.id == "offline-reward-time-increase");
         Assert.Equal(products.Select(p => p.itemKey).Order(), store.prices.Keys.Order());
         Assert.All(products, product => Assert.NotEqual(product.nameKey, texts.Translate("en", product.nameKey)));
+        Assert.All(products.OfType<InventoryIAPItem>(), item => Assert.NotEqual(item.descriptionKey, texts.Translate("en", item.descriptionKey)));
     }
 
     [Theory]
@@ -44,8 +45,9 @@ public class ServiceContentTests : IDisposable
     [InlineData("""[{ "kind": "gems", "itemKey": "", "productType": "Consumable", "nameKey": "Store_2", "gemsAmount": 3, "treasureRarities": [], "itemIcon": "i" }]""", "[0].itemKey")]
     [InlineData("""[{ "kind": "gems", "itemKey": "a", "productType": "Consumable", "nameKey": "Store_2", "gemsAmount": 3, "treasureRarities": ["Shiny"], "itemIcon": "i" }]""", "$[0].treasureRarities[0]")]
     [InlineData("""[{ "kind": "coins", "itemKey": "a" }]""", "$[0]")]
-    [InlineData("[" + Offline + "," + """{ "kind": "inventory", "itemKey": "c", "productType": "NonConsumable", "nameKey": "Store_9", "id": "x" }""" + "]", "id")]
-    [InlineData("""[{ "kind": "inventory", "itemKey": "b", "productType": "NonConsumable", "nameKey": "Store_9", "id": "x", "gemsAmount": 4 }]""", "$[0].gemsAmount")]
+    [InlineData("[" + Offline + "," + """{ "kind": "inventory", "itemKey": "c", "productType": "NonConsumable", "nameKey": "Store_9", "id": "x", "descriptionKey": "Store_10" }""" + "]", "id")]
+    [InlineData("""[{ "kind": "inventory", "itemKey": "b", "productType": "NonConsumable", "nameKey": "Store_9", "id": "x", "descriptionKey": "Store_10", "gemsAmount": 4 }]""", "$[0].gemsAmount")]
+    [InlineData("""[{ "kind": "inventory", "itemKey": "b", "productType": "NonConsumable", "nameKey": "Store_9", "id": "x", "descriptionKey": " " }]""", "[0].descriptionKey")]
     public void A_bad_product_names_the_file_and_the_field(string json, string field)
     {
         var path = Write("products.json", json);
@@ -56,11 +58,12 @@ public class ServiceContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "prices": { "a": 1 } }""", "prices.b")]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "prices": { "a": 1, "b": 2, "z": 3 } }""", "prices.z")]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "prices": { "a": 1, "b": 0 } }""", "prices.b")]
-    [InlineData("""{ "isoCurrencyCode": "eu", "currencySymbol": "€", "prices": { "a": 1, "b": 2 } }""", "isoCurrencyCode")]
-    [InlineData("""{ "isoCurrencyCode": "EUR", "prices": { "a": 1, "b": 2 } }""", "$")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1 } }""", "prices.b")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1, "b": 2, "z": 3 } }""", "prices.z")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1, "b": 0 } }""", "prices.b")]
+    [InlineData("""{ "isoCurrencyCode": "eu", "currencySymbol": "€", "deliverySeconds": 0, "prices": { "a": 1, "b": 2 } }""", "isoCurrencyCode")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "deliverySeconds": 0, "prices": { "a": 1, "b": 2 } }""", "$")]
+    [InlineData("""{ "isoCurrencyCode": "EUR", "currencySymbol": "€", "deliverySeconds": -1, "prices": { "a": 1, "b": 2 } }""", "deliverySeconds")]
     public void A_bad_store_price_list_names_the_file_and_the_field(string json, string field)
     {
         var products = ProductCatalog.Load(Write("products.json", "[" + Gems + "," + Offline + "]"));

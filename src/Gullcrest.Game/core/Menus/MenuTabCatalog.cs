@@ -41,7 +41,7 @@ public sealed class MenuTabCatalog
     public const string FileName = "menu-tabs.json";
 
     /// <summary>Features whose panels the game fills; a tab marked built must open one of them.</summary>
-    public static readonly IReadOnlySet<string> BuiltFeatures = new HashSet<string> { MenuFeatures.Crew, MenuFeatures.Skills };
+    public static readonly IReadOnlySet<string> BuiltFeatures = new HashSet<string> { MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Store };
 
     private MenuTabCatalog(IReadOnlyList<MenuTabDefinition> tabs) => Tabs = tabs;
 
@@ -70,4 +70,5 @@ public static class MenuFeatures
 {
     public const string Crew = "crew";
     public const string Skills = "skills";
+    public const string Store = "store";
 }

@@ -46,7 +46,7 @@ public static class BattleAreaBuilder
         effects.AddComponent(new LevelUpEffect { effect = EffectRigs.BuildLevelUp(runtime, effects) });
         BuildFigures(hub, captain, deck);
         var hud = BattleHudBuilder.Build(runtime, battle, out var goldIcon);
-        BuildBonusChest(runtime, battle, hud);
+        BuildBonusChest(runtime, battle);
         BuildCoins(runtime, battle, goldIcon);
         BuildDamageNumbers(runtime, battle);
         BattleHudBuilder.BuildBanners(runtime, battle);
@@ -113,13 +113,14 @@ public static class BattleAreaBuilder
         }
     }
 
-    private static void BuildBonusChest(EngineRuntime runtime, GameObject battle, GameObject hud)
+    private static void BuildBonusChest(EngineRuntime runtime, GameObject battle)
     {
         var chestObject = UiFactory.Node(runtime, "BonusChest", battle, UiFactory.TopLeft, new Vector2(945, 610), new Vector2(170, 150));
         chestObject.AddComponent(new CircleTapArea { Radius = 85 });
         var visual = UiFactory.Layer(runtime, "Visual", chestObject);
         visual.AddImage(Palette.Untinted, "chest/closed", raycastTarget: false).PreserveAspect = true;
-        chestObject.AddComponent(new BonusChestDisplay { visual = visual, popupParent = hud });
+        // The offers open at the scene's root, over the menus too.
+        chestObject.AddComponent(new BonusChestDisplay { visual = visual, gemOfferPopup = ChestOfferWindow.Gems(), goldOfferPopup = ChestOfferWindow.Gold() });
     }
 
     private static void BuildCoins(EngineRuntime runtime, GameObject battle, GameObject goldIcon)

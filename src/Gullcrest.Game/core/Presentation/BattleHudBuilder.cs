@@ -5,6 +5,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Services.Presentation;
 using FameTextDisplay = Gullcrest.Game.Upgrades.Presentation.FameTextDisplay;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
@@ -17,6 +18,8 @@ public static class BattleHudBuilder
     private const string termRetreat = "Boss_1";
     private const string termReturnToBoss = "Boss_2";
     private const string termFame = "UI_2";
+
+    public const string GemShopButtonName = "GemShopButton";
 
     private const float TopMargin = 28;
     private const float SideMargin = 20;
@@ -77,6 +80,7 @@ public static class BattleHudBuilder
         var column = Column(runtime, hud, "LeftColumn", UiFactory.TopLeft, SideMargin + 5, 280, LayoutAlignment.Start, Metrics.Gap);
         var gemText = Plate(runtime, column, "Gem", "gem", 230, TextStyles.Counter.WithSize(44));
         hud.AddComponent(new PersistentCurrencyDisplay { currencyId = PersistentCurrencies.HardCurrencyId, amountText = gemText });
+        BuildGemShopButton(runtime, gemText.GameObject.Parent!);
         var fameText = Plate(runtime, column, "Fame", "icons/fame", 280, TextStyles.Counter.WithSize(36));
         hud.AddComponent(new FameTextDisplay { text = fameText });
 
@@ -87,6 +91,16 @@ public static class BattleHudBuilder
         var queued = UiFactory.StackedLabel(runtime, "QueuedFameText", gain, new Vector2(0, 40), "", TextStyles.SmallCounter, TextAlignment.MiddleCenter);
         gain.AddComponent(new QueuedPrestigeCurrencyDisplay { key = termFame, amountText = queued });
         hud.AddComponent(new QueuedPrestigeCurrencyGainDisplay { panel = gain.Transform, amountText = gainText });
+    }
+
+    /// <summary>The "+" on the gem plate's right end, which opens the shop.</summary>
+    private static void BuildGemShopButton(EngineRuntime runtime, GameObject gemPlate)
+    {
+        var size = new Vector2(64, 64);
+        var plus = UiFactory.TextButton(runtime, GemShopButtonName, gemPlate, UiFactory.MiddleRight, new Vector2(size.X / 4, 0), size, "+",
+            Palette.Untinted, "ui/button_green");
+        plus.PressedSprite = "ui/button_green_pressed";
+        plus.GameObject.OutOfLayout().AddComponent<OpenStoreButton>();
     }
 
     /// <summary>Tap damage and crew damage per second, then the retreat or return-to-boss button.</summary>

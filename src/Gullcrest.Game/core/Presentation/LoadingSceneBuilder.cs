@@ -1,12 +1,15 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
@@ -33,8 +36,14 @@ public static class LoadingSceneBuilder
         var sceneLoader = root.AddComponent(new SceneLoader { loadingScene = GameScenes.Loading, initialLoadedScene = GameScenes.Main });
         var asyncProcessor = root.AddComponent<ProjectAsyncProccesor>();
         var folder = runtime.DataFolder;
-        var videos = new DesktopVideoNetwork(asyncProcessor, content.Videos) { NextOutcome = videoOutcome };
-        var store = new DesktopStore(asyncProcessor, content.DesktopStore, DesktopStoreKey.LoadOrCreate(folder), folder, runtime.Clock);
+        var videos = new DesktopVideoNetwork(asyncProcessor, content.Videos) { NextOutcome = videoOutcome, presenter = new VideoOverlayPresenter(runtime) };
+        var store = new DesktopStore(asyncProcessor, content.DesktopStore, DesktopStoreKey.LoadOrCreate(folder), folder, runtime.Clock)
+        {
+            purchaseDialog = new PurchaseDialog(runtime, content.Products),
+        };
+        var gems = content.Currencies.persistentCurrencies.Single(currency => currency.id == PersistentCurrencies.HardCurrencyId);
+        gems.confirmationScreenTemplate = new CurrencyConfirmationScreen(runtime);
+        gems.notEnoughScreenTemplate = new NotEnoughCurrencyScreen(runtime);
         var installer = root.AddComponent(new ProjectInstaller
         {
             clickerPlayerAttributes = content.PlayerAttributes,
@@ -43,7 +52,10 @@ public static class LoadingSceneBuilder
             sceneLoader = sceneLoader,
             projectAsyncProccesor = asyncProcessor,
             iapItems = content.Products,
-            adsManager = root.AddComponent(new AdsManager { rewardedAdUnitId = content.Videos.rewardedAdUnitId, sdk = videos }),
+            adsManager = root.AddComponent(new AdsManager
+            {
+                rewardedAdUnitId = content.Videos.rewardedAdUnitId, sdk = videos, notConnectedPopup = new NotConnectedWindow(runtime),
+            }),
             attributionManager = root.AddComponent(new AttributionManager
             {
                 attribution = new JsonLinesAttributionService(folder.PathFor(JsonLinesAttributionService.FileName), runtime.Clock),

@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
 
@@ -35,7 +36,11 @@ public static class MainSceneBuilder
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
-        var menuInstaller = menus.Root.AddComponent(new MenuInstaller { crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager });
+        var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
+        var menuInstaller = menus.Root.AddComponent(new MenuInstaller
+        {
+            crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,
+        });
         context.serviceInstallers = [menuInstaller, .. context.serviceInstallers];
         SaveProblemWindow.Build(runtime);
     }

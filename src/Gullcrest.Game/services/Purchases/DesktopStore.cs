@@ -31,6 +31,9 @@ public sealed class DesktopStore : IStore, IStoreController
     /// <summary>The screen that asks the player; the purchase dialog sets it.</summary>
     public IPurchaseDialog? purchaseDialog;
 
+    /// <summary>Seconds between the player's Buy and the delivery; a quit in between leaves the purchase kept.</summary>
+    public float deliverySeconds;
+
     private readonly Component host;
     private readonly DesktopStoreSettings settings;
     private readonly ECDsa signingKey;
@@ -44,6 +47,7 @@ public sealed class DesktopStore : IStore, IStoreController
     {
         this.host = host;
         this.settings = settings;
+        deliverySeconds = settings.deliverySeconds;
         this.signingKey = signingKey;
         this.clock = clock;
         pendingPath = folder.PathFor(PendingFileName);
@@ -107,6 +111,13 @@ public sealed class DesktopStore : IStore, IStoreController
         var purchase = new PendingPurchase(product.definitionId, transactionId, StoreReceipt.Write(StoreName, transactionId, data, signature));
         pending.Add(purchase);
         JsonListFile.Write(pendingPath, pending);
+        if (deliverySeconds > 0) host.StartRoutine(DeliverLater(purchase));
+        else Deliver(purchase);
+    }
+
+    private IEnumerator DeliverLater(PendingPurchase purchase)
+    {
+        yield return Wait.UnscaledSeconds(deliverySeconds);
         Deliver(purchase);
     }
 

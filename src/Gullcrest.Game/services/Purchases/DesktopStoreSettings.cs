@@ -11,6 +11,9 @@ public sealed class DesktopStoreSettings
     [JsonInclude] public string currencySymbol = "";
     [JsonInclude] public Dictionary<string, decimal> prices = new();
 
+    /// <summary>Seconds from the player's Buy to the game hearing of the purchase, as a store takes to charge.</summary>
+    [JsonInclude] public float deliverySeconds;
+
     public string PriceText(decimal price) => string.Format(CultureInfo.CurrentCulture, "{0:0.00} {1}", price, currencySymbol);
 
     public static DesktopStoreSettings Load(string path, IEnumerable<IAPItem> products)
@@ -19,6 +22,7 @@ public sealed class DesktopStoreSettings
         if (settings.isoCurrencyCode.Length != 3 || !settings.isoCurrencyCode.All(char.IsAsciiLetterUpper))
             throw new ContentException(path, nameof(isoCurrencyCode), "must be three capital letters");
         if (string.IsNullOrWhiteSpace(settings.currencySymbol)) throw new ContentException(path, nameof(currencySymbol), "must not be empty");
+        if (!(settings.deliverySeconds >= 0)) throw new ContentException(path, nameof(deliverySeconds), "must be 0 or more");
         var keys = products.Select(product => product.itemKey).ToHashSet(StringComparer.Ordinal);
         foreach (var key in keys.Where(key => !settings.prices.ContainsKey(key)))
             throw new ContentException(path, $"{nameof(prices)}.{key}", "the product has no price");

@@ -67,6 +67,9 @@ public sealed class InventoryIAPItem : IAPItem
 {
     [JsonInclude] public string id = "";
 
+    /// <summary>The text key of what the item does, shown under its name.</summary>
+    [JsonInclude] public string descriptionKey = "";
+
     [JsonIgnore] public override bool CanBuy => !ServiceLocator.Current!.Get<InventoryDataManager>().Data.storeItems.Contains(id);
 
     public override void Redeem()
@@ -82,5 +85,6 @@ public sealed class InventoryIAPItem : IAPItem
     {
         base.Validate(file, index);
         if (string.IsNullOrWhiteSpace(id)) throw new ContentException(file, $"[{index}].{nameof(id)}", "must not be empty");
+        if (string.IsNullOrWhiteSpace(descriptionKey)) throw new ContentException(file, $"[{index}].{nameof(descriptionKey)}", "must not be empty");
     }
 }

@@ -1,3 +1,4 @@
+using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Ui.Popups;
@@ -15,7 +16,10 @@ public static class ConfirmationWindow
     private const string termYes = "UI_19";
     private const string termNo = "UI_20";
 
-    public static Prefab Template(string title, string message) => new("ConfirmationWindow", root =>
+    public static Prefab Template(string title, string message) => new("ConfirmationWindow", root => Build(root, title, message));
+
+    /// <summary>Builds the window on <paramref name="root"/>, for a kind of confirmation that adds parts of its own.</summary>
+    public static PopupFrame Build(GameObject root, string title, string message)
     {
         var frame = PopupWindowBuilder.Build(root, title, message);
         var popUp = root.AddComponent<PopUp>();
@@ -34,5 +38,6 @@ public static class ConfirmationWindow
             popUp.Destroy();
             storedAction.Decline();
         };
-    });
+        return frame;
+    }
 }

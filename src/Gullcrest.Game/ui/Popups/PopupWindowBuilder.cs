@@ -23,6 +23,7 @@ public static class PopupWindowBuilder
     public const string PanelSprite = "ui/popup";
     public const string ConfirmSprite = "ui/button_green";
     public const string DeclineSprite = "ui/button_grey";
+    public const string WarningSprite = "ui/button_orange";
 
     public static readonly Vector2 PanelSize = new(880, 640);
     public static readonly Vector2 ButtonSize = new(330, 130);
@@ -75,9 +76,10 @@ public static class PopupWindowBuilder
 
     private const string ButtonRowName = "Buttons";
 
-    private static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite)
+    /// <summary>A button of its own colour and size in the row, for a window with more than a yes and a no.</summary>
+    public static Button AddButton(PopupFrame frame, string name, string caption, Color color, string sprite, Vector2? size = null)
     {
         var row = frame.Panel.Find(ButtonRowName) ?? throw new InvalidOperationException($"The pop-up \"{frame.Root.Name}\" has no button row.");
-        return UiFactory.TextButton(frame.Root.Runtime, name, row, UiFactory.TopLeft, Vector2.Zero, ButtonSize, caption, color, sprite);
+        return UiFactory.TextButton(frame.Root.Runtime, name, row, UiFactory.TopLeft, Vector2.Zero, size ?? ButtonSize, caption, color, sprite);
     }
 }

@@ -13,12 +13,12 @@ public class MenuTabCatalogTests
     private static readonly string ArtFolder = Path.Join(GameTestHost.ContentRoot, "art");
 
     [Fact]
-    public void The_shipped_menu_has_its_six_tabs_in_order_with_crew_and_skills_built_and_crew_first()
+    public void The_shipped_menu_has_its_six_tabs_in_order_with_crew_skills_and_shop_built_and_crew_first()
     {
         var catalog = MenuTabCatalog.Load(Path.GetDirectoryName(ShippedFile)!, TextContentTests.Shipped, ArtFolder);
 
         Assert.Equal(["Crew", "Skills", "Artifacts", "Shop", "Tavern", "Missions"], catalog.Tabs.Select(tab => tab.name));
-        Assert.Equal([MenuFeatures.Crew, MenuFeatures.Skills], catalog.Tabs.Where(tab => tab.built).Select(tab => tab.feature));
+        Assert.Equal([MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Store], catalog.Tabs.Where(tab => tab.built).Select(tab => tab.feature));
         Assert.Equal(Color.FromHex("#F2BF8C"), catalog.Tabs[0].IconTint);
     }
 

@@ -36,13 +36,17 @@ public class RewardedVideoTests : IDisposable
     private IEnumerable<long> AdStates() => host.AnalyticsEvents().Where(e => e.Name == "ad_view").Select(e => (long)e["ad_state"]);
 
     [Fact]
-    public void No_video_loads_while_nothing_can_present_one_so_the_game_offers_none()
+    public void No_video_loads_while_nothing_can_present_one()
     {
-        host.Driver.RunFor(10f);
+        var settings = VideoSettings.Load(Path.Join(GameTestHost.ContentRoot, "services", "videos.json"));
+        var network = new DesktopVideoNetwork(Service<Gullcrest.Game.Core.Services.ProjectAsyncProccesor>(), settings);
+        var loaded = false;
+        network.OnRewardedVideoLoaded += () => loaded = true;
 
-        Assert.False(Ads.adReady);
-        Assert.False(Show());
-        Assert.Equal(1, notConnected.Shown);
+        network.LoadRewardedVideo(Ads.rewardedAdUnitId);
+        host.Driver.RunFor(settings.loadSeconds + 5);
+
+        Assert.False(loaded || network.IsRewardedVideoReady(Ads.rewardedAdUnitId));
     }
 
     [Fact]

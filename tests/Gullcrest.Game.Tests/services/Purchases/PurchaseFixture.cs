@@ -51,6 +51,8 @@ public static class PurchaseFixture
     {
         host.StartServices();
         Store.purchaseDialog = dialog ?? new ScriptedPurchaseDialog();
+        // Delivered as the player buys, so a test reads the grant at once.
+        Store.deliverySeconds = 0;
         host.Driver.RunUntil(PurchaseManager.IsInitialized, 2f, "the store");
     }
 

@@ -117,7 +117,7 @@ public class PurchaseTests : IDisposable
         // The game dies after the player's Buy and before it answers the store.
         var dying = new DyingListener();
         var store = new DesktopStore(Service<ProjectAsyncProccesor>(), StoreSettings, host.StoreKey(),
-            new Engine.Storage.DataFolder(host.DataPath), host.Clock) { purchaseDialog = new ScriptedPurchaseDialog() };
+            new Engine.Storage.DataFolder(host.DataPath), host.Clock) { purchaseDialog = new ScriptedPurchaseDialog(), deliverySeconds = 0 };
         store.Initialize(dying, new[] { (HandfulOfGems, ProductType.Consumable) });
         host.Driver.Frames(2);
         store.InitiatePurchase(store.WithId(HandfulOfGems)!);
@@ -139,6 +139,29 @@ public class PurchaseTests : IDisposable
         File.WriteAllText(pendingFile, interrupted);
         Assert.Equal(gemsAtStart + 80, Restart());
         Assert.Equal("[]", File.ReadAllText(pendingFile));
+    }
+
+    [Fact]
+    public void A_quit_while_the_store_charges_keeps_the_purchase_and_the_next_start_grants_it_once()
+    {
+        host.StartStore(dialog);
+        Store.deliverySeconds = StoreSettings.deliverySeconds;
+        Assert.True(Store.deliverySeconds > 0.5f);
+        var before = Gems;
+
+        PurchaseManager.BuyItem(Item(HandfulOfGems));
+        host.Driver.RunFor(Store.deliverySeconds / 2);
+
+        Assert.Equal(before, Gems);
+        Assert.Contains(HandfulOfGems, File.ReadAllText(Path.Join(host.DataPath, DesktopStore.PendingFileName)));
+        host.Dispose();
+        for (var start = 0; start < 2; start++)
+        {
+            using var next = new GameTestHost(host.DataPath);
+            next.StartStore();
+            next.Driver.RunFor(1f);
+            Assert.Equal(before + 80, next.GemsOnDisk());
+        }
     }
 
     [Fact]

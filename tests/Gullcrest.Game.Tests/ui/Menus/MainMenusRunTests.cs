@@ -45,7 +45,7 @@ public class MainMenusRunTests : IDisposable
     [Theory]
     [InlineData("Skills", false)]
     [InlineData("Artifacts", true)]
-    [InlineData("Shop", true)]
+    [InlineData("Shop", false)]
     [InlineData("Tavern", true)]
     [InlineData("Missions", true)]
     public void Each_tab_opens_its_own_panel_alone_and_features_still_missing_say_they_are_coming(string tab, bool comingSoon)

@@ -7,6 +7,7 @@ using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Tests.Clicker;
+using Gullcrest.Game.Ui.Confirmations;
 using Gullcrest.Game.Upgrades.Crew;
 using Gullcrest.Game.Upgrades.Presentation;
 
@@ -105,6 +106,9 @@ public class CrewSkillsAndActiveSkillRowTests : IDisposable
         var gems = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
         gems.SetCurrency(100);
         host.Driver.Tap(refresh.Transform.WorldRect.Center);
+        host.Driver.Frame();
+        Assert.False(skill.Refreshed);
+        host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
         Assert.True(skill.Refreshed);
         Assert.Equal(90, gems.Currency);
         Assert.False(refresh.ActiveSelf);
