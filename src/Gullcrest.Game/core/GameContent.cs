@@ -2,6 +2,7 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
+using Gullcrest.Game.Inventory;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Upgrades;
@@ -29,6 +30,8 @@ public sealed class GameContent
         var art = new ContentArtCheck(root);
         art.Currencies(currenciesFile, Currencies);
         art.Upgrades(upgradesFolder, Upgrades);
+        Inventory = InventoryCatalog.Load(Path.Join(root, "inventory"), Texts, Path.Join(root, "art"), PlayerAttributes,
+            Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
     }
 
@@ -43,6 +46,7 @@ public sealed class GameContent
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }
     public MenuTabCatalog MenuTabs { get; }
+    public InventoryCatalog Inventory { get; }
 
     public static GameContent Load(string root) => new(root);
 }

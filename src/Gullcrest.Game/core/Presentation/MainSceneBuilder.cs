@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
@@ -26,6 +27,8 @@ public static class MainSceneBuilder
             crewMembers = upgrades.CrewMembers,
             activeSkills = upgrades.ActiveSkills,
             softCurrencyBuyables = upgrades.SoftCurrencyBuyables,
+            artifactsManager = content.Inventory.Artifacts.CreateSceneCopy(),
+            treasures = new Treasures { tables = content.Inventory.Treasures, random = runtime.Random },
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();

@@ -60,7 +60,13 @@ public abstract class Boost : IContentDefinition
 
 }
 
-/// <summary>A boost whose effect is a number at each level.</summary>
+/// <summary>A boost whose effect is a number at each level; content that holds only number boosts names them by the same kinds.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(PlayerAttributeSumBoost), nameof(PlayerAttributeSumBoost))]
+[JsonDerivedType(typeof(PlayerAttributeMultiplierBoost), nameof(PlayerAttributeMultiplierBoost))]
+[JsonDerivedType(typeof(ActiveSkillCooldownBoost), nameof(ActiveSkillCooldownBoost))]
+[JsonDerivedType(typeof(ActiveSkillDurationBoost), nameof(ActiveSkillDurationBoost))]
+[JsonDerivedType(typeof(HoldTapAttributeSumBoost), nameof(HoldTapAttributeSumBoost))]
 public abstract class NumberBoost : Boost
 {
     /// <summary>The value the last Enable applied; 0 when not applied.</summary>

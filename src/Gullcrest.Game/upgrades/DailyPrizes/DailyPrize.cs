@@ -1,17 +1,11 @@
-using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Inventory.Treasures;
 
 namespace Gullcrest.Game.Upgrades.DailyPrizes;
 
-/// <summary>Makes random treasures; the treasure inventory provides it.</summary>
-public interface IRandomTreasureMaker
-{
-    void CreateRandomTreasures(int count);
-}
-
 /// <summary>The services a prize grants through.</summary>
-public sealed record DailyPrizeServices(ClickerPlayerAttributes Attributes, RewardSystem RewardSystem, IRandomTreasureMaker? Treasures);
+public sealed record DailyPrizeServices(ClickerPlayerAttributes Attributes, RewardSystem RewardSystem, Treasures Treasures);
 
 /// <summary>One day of the login streak: what it gives and whether it was granted on this offer.</summary>
 public sealed class DailyPrize
@@ -42,10 +36,7 @@ public sealed class DailyPrize
             // Multiplier contributions add, so "+20 %" is 0.2 on the multiplier; the next attribute reset withdraws it.
             case PRIZE_TYPE.GoldBoost: AddToMultiplier(services.Attributes.GlobalGoldMultiplier); break;
             case PRIZE_TYPE.DPSBoost: AddToMultiplier(services.Attributes.CrewDamagePerSecond); break;
-            case PRIZE_TYPE.Treasure:
-                if (services.Treasures != null) services.Treasures.CreateRandomTreasures((int)quantity);
-                else Log.Error("[DailyPrize] No treasure inventory can take the treasure prize");
-                break;
+            case PRIZE_TYPE.Treasure: services.Treasures.CreateRandomTreasures((int)quantity); break;
         }
     }
 

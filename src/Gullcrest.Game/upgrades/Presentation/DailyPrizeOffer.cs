@@ -27,9 +27,7 @@ public sealed class DailyPrizeOffer : Component
     {
         var registry = ServiceLocator.Current!;
         if (GameObject.IsDestroyed || registry.Get<TutorialsManager>().IsTutorialActive) return;
-        // The treasure inventory takes the treasure prize when it can make random treasures.
-        var services = new DailyPrizeServices(registry.Get<ClickerPlayerAttributes>(), registry.Get<RewardSystem>(),
-            (object)registry.Get<Treasures>() as IRandomTreasureMaker);
+        var services = new DailyPrizeServices(registry.Get<ClickerPlayerAttributes>(), registry.Get<RewardSystem>(), registry.Get<Treasures>());
         Controller = new DailyPrizeController(registry.Get<AdventureDataManager>(), table, registry.Get<ClickerEnemyManager>(), services,
             () => Runtime.LocalNow);
         if (!Controller.Initialize() || dailyPopUpTemplate == null) return;

@@ -1,7 +1,11 @@
+using Gullcrest.Engine.Randomness;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Gold;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Tests.Inventory;
 using Gullcrest.Game.Upgrades.DailyPrizes;
 
 namespace Gullcrest.Game.Tests.Upgrades.DailyPrizes;
@@ -11,13 +15,14 @@ public sealed class DailyPrizeControllerTests : IDisposable
     private static readonly DateTime Claimed = new(2026, 12, 23, 10, 0, 0);
 
     private readonly UpgradeFixture fixture = new();
-    private readonly FakeTreasures treasures = new();
+    private readonly Treasures treasures = new() { tables = InventoryFixture.Tables(), random = new SystemRandomSource(3) };
     private readonly ClickerPlayerMoney money;
 
     public DailyPrizeControllerTests()
     {
         money = ServiceLocator.Current!.Register(new ClickerPlayerMoney(fixture.Loop.Adventure, fixture.Attributes, fixture.Loop.Levels))!;
         ServiceLocator.Current!.Register(fixture.Runtime.CreateObject("Project").AddComponent<ProjectAsyncProccesor>());
+        treasures.Initialize(new InventoryDataManager(fixture.Loop.Folder, InventoryDataManager.FileName));
     }
     private DateTime now = Claimed;
 
@@ -60,7 +65,7 @@ public sealed class DailyPrizeControllerTests : IDisposable
         Assert.Equal(new[] { 1 }, claimed);
         Assert.Equal(50 * fixture.Loop.Enemy.GetRegularEnemyCoinValue(), controller.dailyPrizes[0].quantity);
         Assert.Equal(controller.dailyPrizes[0].quantity, money.SoftCurrency);
-        var saved = new Gullcrest.Game.Core.SaveData.AdventureDataManager(fixture.Loop.Folder, "AdventureData.txt").Data;
+        var saved = new AdventureDataManager(fixture.Loop.Folder, "AdventureData.txt").Data;
         Assert.Equal((Claimed.Ticks, (byte)1), (saved.lastDailyRewardTime, saved.lastDailyReward));
         now = Claimed.AddHours(23);
         Assert.False(Controller().Initialize());
@@ -77,7 +82,7 @@ public sealed class DailyPrizeControllerTests : IDisposable
         Assert.True(controller.Initialize());
 
         Assert.Equal((0, 1), (controller.lastReward, controller.availableReward));
-        Assert.Equal(0, new Gullcrest.Game.Core.SaveData.AdventureDataManager(fixture.Loop.Folder, "AdventureData.txt").Data.lastDailyReward);
+        Assert.Equal(0, new AdventureDataManager(fixture.Loop.Folder, "AdventureData.txt").Data.lastDailyReward);
     }
 
     [Fact]
@@ -125,12 +130,6 @@ public sealed class DailyPrizeControllerTests : IDisposable
 
         controller.ClaimPrize();
 
-        Assert.Equal(new[] { 1 }, treasures.Made);
-    }
-
-    private sealed class FakeTreasures : IRandomTreasureMaker
-    {
-        public List<int> Made { get; } = new();
-        public void CreateRandomTreasures(int count) => Made.Add(count);
+        Assert.Single(treasures.OpenCreations);
     }
 }
