@@ -7,6 +7,7 @@ using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Upgrades;
 using Gullcrest.Game.Upgrades.DailyPrizes;
+using Gullcrest.Game.Upgrades.Perks;
 
 namespace Gullcrest.Game.Core;
 
@@ -24,6 +25,7 @@ public sealed class GameContent
         var upgradesFolder = Path.Join(root, "upgrades");
         Upgrades = UpgradeCatalog.Load(upgradesFolder, PlayerAttributes);
         DailyPrizes = DailyPrizeTable.Load(Path.Join(upgradesFolder, DailyPrizeTable.FileName));
+        Perks = PerkCatalog.Load(Path.Join(upgradesFolder, PerkCatalog.FileName));
         Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
         DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
         Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
@@ -42,6 +44,7 @@ public sealed class GameContent
     public TextTable Texts { get; }
     public UpgradeCatalog Upgrades { get; }
     public DailyPrizeTable DailyPrizes { get; }
+    public PerkCatalog Perks { get; }
     public IAPItem[] Products { get; }
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }

@@ -29,6 +29,8 @@ public static class MainSceneBuilder
             softCurrencyBuyables = upgrades.SoftCurrencyBuyables,
             artifactsManager = content.Inventory.Artifacts.CreateSceneCopy(),
             treasures = new Treasures { tables = content.Inventory.Treasures, random = runtime.Random },
+            perks = content.Perks.CreatePerks(),
+            powerIdol = content.Perks.CreateIdol(),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
@@ -40,6 +42,7 @@ public static class MainSceneBuilder
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
+        PerkShopBuilder.Build(runtime, menus, hub.perks, hub.powerIdol, content.Perks.timeJump, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller
         {
             crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,
