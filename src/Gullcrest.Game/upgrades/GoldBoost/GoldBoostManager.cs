@@ -45,6 +45,12 @@ public sealed class GoldBoostManager : IService
 
     public int RemainingCharges => attributes.goldBoostNumCharges - Record.goldBoostAdUses;
 
+    /// <summary>Videos a day.</summary>
+    public int NumCharges => attributes.goldBoostNumCharges;
+
+    /// <summary>The full length of the bar, in ticks.</summary>
+    public long MaxChargeTicks => attributes.goldBoostMaxCharge;
+
     /// <summary>The time one video adds, in ticks.</summary>
     public long ChargeTicks => attributes.goldBoostMaxCharge / attributes.goldBoostNumCharges;
 

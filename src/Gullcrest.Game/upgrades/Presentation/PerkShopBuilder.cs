@@ -12,7 +12,7 @@ using Gullcrest.Game.Upgrades.Perks;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
 
-/// <summary>Adds the timed bonuses to the Shop tab, under the store's products: the perks, the time jump and the power idol.</summary>
+/// <summary>Adds the timed bonuses to the top of the Shop tab, above the store's products: the perks, the time jump and the power idol.</summary>
 public static class PerkShopBuilder
 {
     public const float RowHeight = 200;
@@ -32,11 +32,15 @@ public static class PerkShopBuilder
         PreparableCaller preparables)
     {
         var content = menus.PanelContent(MenuFeatures.Store);
+        var productRows = content.Children.Count;
         UiFactory.StackedLabel(runtime, "PerksHeading", content, new Vector2(0, 80), LM.GetText(termPerks), TextStyles.PanelTitle,
             TextAlignment.MiddleCenter);
         foreach (var perk in perks) preparables.preparablesMonobehaviour.Add(BuildPerkRow(runtime, content, perk));
         BuildTimeJumpRow(runtime, content, timeJump);
         BuildIdolRow(runtime, content, idol);
+        // What a few gems buy comes before the store's products.
+        var added = content.Children.Skip(productRows).ToList();
+        for (var index = 0; index < added.Count; index++) added[index].SetSiblingIndex(index);
     }
 
     private static PerkShopButton BuildPerkRow(EngineRuntime runtime, GameObject content, Perk perk)
