@@ -1,13 +1,15 @@
 using System.Globalization;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.Desktop;
 
 /// <summary>
 /// Developer switches for the features that run on the wall clock: a clock moved by some hours, a saved
-/// connection time set back (a long absence without waiting for it), and gems and gold to spend on what they sell.
+/// connection time set back (a long absence without waiting for it), gems and gold to spend on what they sell,
+/// and the language, to see the timed features' windows in every language.
 /// </summary>
 public sealed record TimeDevSwitches
 {
@@ -17,9 +19,10 @@ public sealed record TimeDevSwitches
           --dev-away HOURS        before the start, set the saved time of the last session back by HOURS
           --dev-gems N            before the start, add N gems to the saved balance
           --dev-gold N            before the start, add N gold to the saved run
+          --dev-language NAME     before the start, save the language of the texts (english, german, russian...)
         """;
 
-    public static readonly string[] Names = { "--dev-clock", "--dev-away", "--dev-gems", "--dev-gold" };
+    public static readonly string[] Names = { "--dev-clock", "--dev-away", "--dev-gems", "--dev-gold", "--dev-language" };
 
     private const double MaxHours = 24 * 365 * 100;
 
@@ -27,9 +30,14 @@ public sealed record TimeDevSwitches
     public double AwayHours { get; init; }
     public double Gems { get; init; }
     public double Gold { get; init; }
+    public LM.LANGUAGE? Language { get; init; }
 
     public TimeDevSwitches With(string name, string value)
     {
+        if (name == "--dev-language")
+            return Enum.TryParse<LM.LANGUAGE>(value, ignoreCase: true, out var language) && Enum.IsDefined(language)
+                ? this with { Language = language }
+                : throw new CommandLineException($"{name}: \"{value}\" is none of {string.Join(", ", Enum.GetNames<LM.LANGUAGE>()).ToLowerInvariant()}.");
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !double.IsFinite(number))
             throw new CommandLineException($"{name}: \"{value}\" is not a number.");
         return name switch
@@ -63,6 +71,12 @@ public sealed record TimeDevSwitches
             var held = saved.Data.currencies!.TryGetValue(id, out var amount) ? amount : currencies.HardCurrency.initialValue;
             saved.Data.currencies[id] = held + Gems;
             saved.SaveData();
+        }
+        if (Language is { } language)
+        {
+            var settings = new SettingsDataManager(folder, SettingsDataManager.FileName, clock);
+            settings.Data.language = language;
+            settings.SaveData();
         }
         if (Gold > 0)
         {
