@@ -23,7 +23,7 @@ public static class GoldBoostWindow
 
     private const float BarHeight = 44;
     private const float LineHeight = 60;
-    private static readonly Vector2 ButtonPosition = new(120, 330);
+    private static readonly Vector2 ButtonPosition = new(150, 330);
     private static readonly Vector2 ButtonSize = new(150, 150);
 
     public static Prefab Template() => new(WindowName, root =>
@@ -32,11 +32,7 @@ public static class GoldBoostWindow
         var frame = PopupWindowBuilder.Build(root, LM.GetText(termTitle), LM.GetText(termDescription), 140, BarHeight + 2 * LineHeight + 2 * Metrics.Gap);
         var screen = new GoldBoostAdScreen();
         var body = frame.Body!;
-        var track = UiFactory.Item(runtime, "Bar", body, new Vector2(0, BarHeight));
-        track.AddFrame(Palette.DarkWood, BarHeight / 2, Metrics.ThinOutline, Palette.Ink, raycastTarget: false);
-        var fill = UiFactory.Inset(runtime, "Fill", track, new Padding(6, 6, 6, 6)).AddFrame(Palette.Gold, BarHeight / 2 - 6, 0, Palette.Ink, raycastTarget: false);
-        fill.FillMethod = FillMethod.Horizontal;
-        screen.barFill = fill;
+        screen.barFill = UiFactory.FillBar(runtime, "Bar", body, BarHeight);
         screen.remainingTimeText = UiFactory.StackedLabel(runtime, "RemainingTime", body, new Vector2(0, LineHeight), "", TextStyles.RowValue,
             TextAlignment.MiddleCenter);
         screen.chargeSizeText = UiFactory.StackedLabel(runtime, "ChargeSize", body, new Vector2(0, LineHeight), "", TextStyles.RowText,

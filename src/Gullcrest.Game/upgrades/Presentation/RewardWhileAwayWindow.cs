@@ -42,12 +42,7 @@ public static class RewardWhileAwayWindow
             .PreserveAspect = true;
         screen.amountText = UiFactory.StackedLabel(runtime, AmountTextName, amountRow, new Vector2(560, AmountHeight), "", TextStyles.RewardAmount);
 
-        var track = UiFactory.Item(runtime, "Bar", body, new Vector2(0, BarHeight));
-        track.AddFrame(Palette.DarkWood, BarHeight / 2, Metrics.ThinOutline, Palette.Ink, raycastTarget: false);
-        var fill = UiFactory.Inset(runtime, "Fill", track, new Padding(6, 6, 6, 6))
-            .AddFrame(Palette.Gold, BarHeight / 2 - 6, 0, Palette.Ink, raycastTarget: false);
-        fill.FillMethod = FillMethod.Horizontal;
-        screen.fill = fill;
+        screen.fill = UiFactory.FillBar(runtime, "Bar", body, BarHeight);
 
         screen.maxTimeText = UiFactory.StackedLabel(runtime, "MaxTimeText", body, new Vector2(0, LineHeight), "", TextStyles.RowText,
             TextAlignment.MiddleCenter);
