@@ -38,6 +38,7 @@ public static class PerkShopBuilder
         foreach (var perk in perks) preparables.preparablesMonobehaviour.Add(BuildPerkRow(runtime, content, perk));
         BuildTimeJumpRow(runtime, content, timeJump);
         BuildIdolRow(runtime, content, idol);
+        preparables.preparablesMonobehaviour.Add(content.AddComponent(new PerkSliceTrails { perks = perks.ToArray() }));
         // What a few gems buy comes before the store's products.
         var added = content.Children.Skip(productRows).ToList();
         for (var index = 0; index < added.Count; index++) added[index].SetSiblingIndex(index);
