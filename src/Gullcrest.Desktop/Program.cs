@@ -77,11 +77,21 @@ public static class Program
         }
         using var playerLog = PlayerLog.Start(dataFolder);
         options.InventorySwitches.ApplyTo(dataFolder);
+        var clock = options.TimeSwitches.Clock();
+        try
+        {
+            options.TimeSwitches.ApplyTo(dataFolder, clock, content.Currencies);
+        }
+        catch (CommandLineException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return BadCommandLineExitCode;
+        }
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
         try
         {
-            var runtime = new EngineRuntime(dataFolder, audio: audio);
+            var runtime = new EngineRuntime(dataFolder, clock, audio: audio);
             options.InventorySwitches.AttachTo(runtime);
             return new DesktopHost(options, runtime, content).Run();
         }

@@ -55,6 +55,10 @@ public sealed class CommandLineOptionsTests
     [InlineData("--dev-world-level", "--dev-world-level", "five")]
     [InlineData("--screenshot-at", "--screenshot-at", "2")]
     [InlineData("--quit-after", "--screenshot", "a.png", "--screenshot-at", "3", "--quit-after", "2")]
+    [InlineData("--dev-away", "--dev-away", "-3")]
+    [InlineData("--dev-clock", "--dev-clock", "1e9")]
+    [InlineData("--dev-gems", "--dev-gems", "lots")]
+    [InlineData("--dev-language", "--dev-language", "klingon")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_option(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

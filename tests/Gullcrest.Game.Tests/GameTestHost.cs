@@ -2,6 +2,7 @@ using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Engine.Testing;
+using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Services.Ads;
@@ -21,14 +22,16 @@ public sealed class GameTestHost : IDisposable
     private readonly bool newPlayer;
     private readonly IDataFiles? files;
 
+    /// <param name="dailyPrizeTaken">Play as a player who took a daily prize today, so that no prize window covers the game.</param>
     public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, IRandomSource? random = null, IDataFiles? files = null,
-        bool newPlayer = false)
+        bool newPlayer = false, bool dailyPrizeTaken = true)
     {
         this.newPlayer = newPlayer;
         this.files = files;
         ServiceLocator.Reset();
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "gullcrest-game-tests", Guid.NewGuid().ToString("N"));
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
+        if (dailyPrizeTaken && files == null) TakeTodaysDailyPrize();
         Runtime = new EngineRuntime(new DataFolder(DataPath, files), Clock, random, new Preferences());
         Driver = new HeadlessDriver(Runtime);
     }
@@ -76,6 +79,21 @@ public sealed class GameTestHost : IDisposable
     public void WaitForAnalytics() =>
         Assert.True(SpinWait.SpinUntil(() => { Driver.Frame(); return ServiceLocator.Current!.Get<AnalyticsManager>().initialized; },
             TimeSpan.FromSeconds(10)), "The game's analytics never became ready.");
+
+    private void TakeTodaysDailyPrize()
+    {
+        // A new adventure record needs to know where a run starts.
+        ServiceLocator.Initialize();
+        ServiceLocator.Current!.Register(ClickerPlayerAttributes.Load(Path.Join(ContentRoot, "clicker", "player-attributes.json")));
+        var adventure = new AdventureDataManager(new DataFolder(DataPath), AdventureDataManager.FileName, Clock);
+        if (adventure.Data.lastDailyRewardTime == 0)
+        {
+            adventure.Data.lastDailyRewardTime = Clock.GetLocalNow().DateTime.Ticks;
+            adventure.Data.lastDailyReward = 1;
+            adventure.SaveData();
+        }
+        ServiceLocator.Reset();
+    }
 
     public void Dispose()
     {

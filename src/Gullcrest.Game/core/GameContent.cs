@@ -7,6 +7,8 @@ using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades;
+using Gullcrest.Game.Upgrades.DailyPrizes;
+using Gullcrest.Game.Upgrades.Perks;
 
 namespace Gullcrest.Game.Core;
 
@@ -23,6 +25,8 @@ public sealed class GameContent
         Texts = TextTable.Load(Path.Join(root, "text"));
         var upgradesFolder = Path.Join(root, "upgrades");
         Upgrades = UpgradeCatalog.Load(upgradesFolder, PlayerAttributes);
+        DailyPrizes = DailyPrizeTable.Load(Path.Join(upgradesFolder, DailyPrizeTable.FileName));
+        Perks = PerkCatalog.Load(Path.Join(upgradesFolder, PerkCatalog.FileName));
         Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
         DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
         Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
@@ -42,6 +46,8 @@ public sealed class GameContent
     public PersistentCurrencies Currencies { get; }
     public TextTable Texts { get; }
     public UpgradeCatalog Upgrades { get; }
+    public DailyPrizeTable DailyPrizes { get; }
+    public PerkCatalog Perks { get; }
     public IAPItem[] Products { get; }
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }

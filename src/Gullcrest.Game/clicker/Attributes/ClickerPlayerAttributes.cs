@@ -78,6 +78,25 @@ public sealed class ClickerPlayerAttributes : IService, IAdventureStart
             if (!(size.initialValue >= 1)) throw new ContentException(path, $"attributes.{key}.initialValue", "the size must be at least 1");
             if (!(size.minValue >= 1)) throw new ContentException(path, $"attributes.{key}.minValue", "the size must stay at least 1");
         }
+        CheckTimedRewards(path, loaded);
         return loaded;
+    }
+
+    // A negative or missing time would offer the offline reward on every start, or divide the gold boost by zero.
+    private static void CheckTimedRewards(string path, ClickerPlayerAttributes loaded)
+    {
+        foreach (var (field, seconds) in new[]
+                 {
+                     (nameof(timeToBeInactive), loaded.timeToBeInactive), (nameof(timeToShowGoldScreen), loaded.timeToShowGoldScreen),
+                     (nameof(maxRewardWhileAwayFreeTime), loaded.maxRewardWhileAwayFreeTime),
+                     (nameof(maxRewardWhileAwayPaidTime), loaded.maxRewardWhileAwayPaidTime),
+                 })
+            if (!(seconds >= 0) || !float.IsFinite(seconds)) throw new ContentException(path, field, "must be a number of seconds, 0 or more");
+        if (loaded.maxRewardWhileAwayPaidTime < loaded.maxRewardWhileAwayFreeTime)
+            throw new ContentException(path, nameof(maxRewardWhileAwayPaidTime), "must not be shorter than maxRewardWhileAwayFreeTime");
+        if (!float.IsFinite(loaded.goldAdBoostMultiplierSum)) throw new ContentException(path, nameof(goldAdBoostMultiplierSum), "must be a number");
+        if (loaded.goldBoostNumCharges < 1) throw new ContentException(path, nameof(goldBoostNumCharges), "must be at least 1");
+        if (loaded.goldBoostMaxCharge < loaded.goldBoostNumCharges)
+            throw new ContentException(path, nameof(goldBoostMaxCharge), "must give every video at least one tick");
     }
 }

@@ -47,6 +47,7 @@ public static class BattleAreaBuilder
         BuildFigures(hub, captain, deck);
         BattleHudBuilder.Build(runtime, battle, out var goldIcon);
         BuildBonusChest(runtime, battle);
+        GoldBoostWindow.BuildButton(runtime, battle);
         BuildCoins(runtime, battle, goldIcon);
         BuildDamageNumbers(runtime, battle);
         BattleHudBuilder.BuildBanners(runtime, battle);

@@ -36,10 +36,13 @@ public static class MainSceneBuilder
                 tables = content.Inventory.Treasures, random = runtime.Random,
                 screens = TreasureScreens.Create(runtime, content.Inventory.Treasures, content.Currencies),
             },
+            perks = content.Perks.CreatePerks(),
+            powerIdol = content.Perks.CreateIdol(),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
-        contextObject.AddComponent<RewardWhileAwayMenuCreator>();
+        contextObject.AddComponent(new RewardWhileAwayMenuCreator { rewardWhileAwayScreen = RewardWhileAwayWindow.Template() });
+        contextObject.AddComponent(new DailyPrizeOffer { dailyPopUpTemplate = DailyPrizeWindow.Template(), table = content.DailyPrizes });
 
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
@@ -47,6 +50,7 @@ public static class MainSceneBuilder
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
         InventoryPanelBuilder.Build(runtime, menus, content, preparables);
         var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
+        PerkShopBuilder.Build(runtime, menus, hub.perks, hub.powerIdol, content.Perks.timeJump, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller
         {
             crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,

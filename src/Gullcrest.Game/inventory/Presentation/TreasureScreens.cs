@@ -121,7 +121,7 @@ public sealed class TreasureScreens(EngineRuntime runtime, RarityFrames frames, 
 
     private PopupFrame Frame(GameObject root, string title, string message, Vector2 size)
     {
-        var frame = PopupWindowBuilder.Build(root, title, message, size);
+        var frame = PopupWindowBuilder.Build(root, title, message, size: size);
         frame.Message.GameObject.Transform.SizeDelta = new Vector2(0, MessageHeight);
         frame.Message.Alignment = TextAlignment.MiddleCenter;
         return frame;

@@ -60,9 +60,9 @@ public sealed class StarterPackItem : GemsIAPItem
     public override void Redeem()
     {
         base.Redeem();
-        // The idol of a running main scene reads its state from the record again; later scenes read it at start.
+        // The idol of a running main scene applies its boosts now; later scenes read it at start.
         var registry = ServiceLocator.Current!;
-        if (registry.IsRegistered<PowerIdol>()) registry.Get<PowerIdol>().Initialize(registry.Get<InventoryDataManager>());
+        if (registry.IsRegistered<PowerIdol>()) registry.Get<PowerIdol>().SetActive(true);
     }
 }
 

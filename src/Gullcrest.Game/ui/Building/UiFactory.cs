@@ -83,6 +83,18 @@ public static class UiFactory
         return (view, content);
     }
 
+    /// <summary>A rounded bar of a height, for a stack to place; the returned gold fill grows from the left with its fill amount.</summary>
+    public static Image FillBar(EngineRuntime runtime, string name, GameObject parent, float height)
+    {
+        const float inset = 6;
+        var track = Item(runtime, name, parent, new Vector2(0, height));
+        track.AddFrame(Palette.DarkWood, height / 2, Metrics.ThinOutline, Palette.Ink, raycastTarget: false);
+        var fill = Inset(runtime, "Fill", track, new Padding(inset, inset, inset, inset))
+            .AddFrame(Palette.Gold, height / 2 - inset, 0, Palette.Ink, raycastTarget: false);
+        fill.FillMethod = FillMethod.Horizontal;
+        return fill;
+    }
+
     public static Image AddImage(this GameObject target, Color color, string? sprite = null, ImageShape shape = ImageShape.Rectangle, bool raycastTarget = true)
     {
         var image = target.AddComponent<Image>();

@@ -8,7 +8,11 @@ using Gullcrest.Game.Ui.Theme;
 namespace Gullcrest.Game.Ui.Popups;
 
 /// <summary>The parts of a built pop-up window that its kind fills in.</summary>
-public sealed record PopupFrame(GameObject Root, GameObject Panel, Text Title, Text Message);
+public sealed record PopupFrame(GameObject Root, GameObject Panel, Text Title, Text Message)
+{
+    /// <summary>A vertical stack between the message and the buttons, for a window that shows more than a message; null when none was asked for.</summary>
+    public GameObject? Body { get; init; }
+}
 
 /// <summary>
 /// Builds the look every pop-up shares: a dimmed backdrop over the whole screen that takes every tap, a framed
@@ -26,23 +30,35 @@ public static class PopupWindowBuilder
 
     public const float HeaderHeight = 120;
 
-    /// <summary>A window of the usual size, or of <paramref name="size"/> for one that holds more than a message.</summary>
-    public static PopupFrame Build(GameObject root, string title, string message, Vector2? size = null)
+    /// <param name="messageHeight">The message's height; by default all the room a window of its size has.</param>
+    /// <param name="bodyHeight">The height of a body under the message, by which the window grows; 0 for none.</param>
+    /// <param name="size">The window's size before a body is added; the usual size by default.</param>
+    public static PopupFrame Build(GameObject root, string title, string message, float? messageHeight = null, float bodyHeight = 0,
+        Vector2? size = null)
     {
-        var panelSize = size ?? PanelSize;
         var runtime = root.Runtime;
-        var (panel, titleText) = BuildPanel(root, title, panelSize);
-        // The message and the row of buttons stack below the title ribbon.
+        var baseSize = size ?? PanelSize;
         var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
+        var defaultMessageHeight = baseSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
+        var messageSize = messageHeight ?? defaultMessageHeight;
+        var bodyRoom = bodyHeight > 0 ? bodyHeight + Metrics.Inset : 0;
+        var panelSize = baseSize with { Y = baseSize.Y - defaultMessageHeight + messageSize + bodyRoom };
+        var (panel, titleText) = BuildPanel(root, title, panelSize);
+        // The message, the body if any, and the row of buttons stack below the title ribbon.
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, stretchChildren: true);
-        var messageHeight = panelSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
-        var messageText = UiFactory.StackedLabel(runtime, "MessageText", panel, new Vector2(0, messageHeight), message, TextStyles.PopupMessage,
+        var messageText = UiFactory.StackedLabel(runtime, "MessageText", panel, new Vector2(0, messageSize), message, TextStyles.PopupMessage,
             TextAlignment.MiddleCenter);
+        GameObject? body = null;
+        if (bodyHeight > 0)
+        {
+            body = UiFactory.Item(runtime, "Body", panel, new Vector2(0, bodyHeight));
+            body.Stack(LayoutAxis.Vertical, Metrics.Gap, stretchChildren: true);
+        }
         var buttons = UiFactory.Item(runtime, ButtonRowName, panel, new Vector2(0, ButtonSize.Y));
         buttons.Stack(LayoutAxis.Horizontal, 2 * Metrics.Inset, alignment: LayoutAlignment.Center);
 
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
-        return new PopupFrame(root, panel, titleText, messageText);
+        return new PopupFrame(root, panel, titleText, messageText) { Body = body };
     }
 
     /// <summary>

@@ -59,6 +59,8 @@ public static class Palette
     /// <summary>The health lost a moment ago, fading behind the health bar.</summary>
     public static readonly Color HealthTrail = new(1f, 0.93f, 0.75f);
     public static readonly Color CriticalHit = new(1f, 0.5f, 0.12f);
+    /// <summary>The blades of the slice trail under the finger.</summary>
+    public static readonly Color SliceTrail = new(1f, 1f, 0.92f, 0.85f);
     public static readonly Color LevelUpRing = new(1f, 1f, 0.85f, 0.9f);
     public static readonly Color SpecialLevelUpRing = new(1f, 0.8f, 0.2f);
 

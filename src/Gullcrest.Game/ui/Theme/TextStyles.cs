@@ -60,6 +60,8 @@ public static class TextStyles
     public static readonly TextStyle DialogHint = new(MinimumSize, Palette.FadedInk, bold: true);
     public static readonly TextStyle TutorialHint = new(44, Palette.Light, bold: true, outline: 5);
 
+    /// <summary>The amount a pop-up pays, on parchment.</summary>
+    public static readonly TextStyle RewardAmount = new(72, Palette.Gold, bold: true, outline: 6);
     public static readonly TextStyle LoadingTitle = new(150, Palette.Gold, bold: true, outline: 6);
     public static readonly TextStyle LoadingTip = new(44, Palette.Sky);
 }

@@ -130,7 +130,11 @@ public class AttributeTests
     [InlineData("\"LevelSize\": { \"initialValue\": 10", "\"LevelSize\": { \"initialValue\": -1", "attributes.LevelSize.initialValue")]
     [InlineData("\"LevelSize\": { \"initialValue\": 10, \"minValue\": 1", "\"LevelSize\": { \"initialValue\": 10, \"minValue\": -5", "attributes.LevelSize.minValue")]
     [InlineData("\"WorldSize\": { \"initialValue\": 10", "\"WorldSize\": { \"initialValue\": 0", "attributes.WorldSize.initialValue")]
-    public void A_level_or_world_size_below_one_is_a_content_error_naming_it(string shippedText, string brokenText, string named)
+    [InlineData("\"timeToBeInactive\": 180", "\"timeToBeInactive\": -1", "timeToBeInactive")]
+    [InlineData("\"timeToShowGoldScreen\": 30", "\"timeToShowGoldScreen\": -30", "timeToShowGoldScreen")]
+    [InlineData("\"maxRewardWhileAwayPaidTime\": 28800", "\"maxRewardWhileAwayPaidTime\": 3600", "maxRewardWhileAwayPaidTime")]
+    [InlineData("\"goldBoostNumCharges\": 5", "\"goldBoostNumCharges\": 0", "goldBoostNumCharges")]
+    public void A_size_time_or_charge_that_cannot_work_is_a_content_error_naming_it(string shippedText, string brokenText, string named)
     {
         var shipped = File.ReadAllText(Path.Join(GameTestHost.ContentRoot, "clicker", "player-attributes.json"));
         Assert.Contains(shippedText, shipped);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
@@ -34,6 +35,25 @@ public class StoreScreenTests : IDisposable
 
     private GameObject BuyButtonOf(string productId) => host.Driver.Find(productId).Find("BuyButton")!;
 
+    /// <summary>Scrolls the shop, as a player would, until the button's centre is inside the list's view.</summary>
+    private void ScrollIntoView(GameObject button)
+    {
+        var list = button.Parent;
+        while (list!.GetComponent<ScrollView>() == null) list = list.Parent;
+        var scroll = list.GetComponent<ScrollView>()!;
+        var view = list.Transform.WorldRect;
+        float Distance() => MathF.Abs(button.Transform.WorldRect.Center.Y - view.Center.Y);
+        var step = new Vector2(0, 20);
+        for (var i = 0; i < 500 && !view.Contains(button.Transform.WorldRect.Center); i++)
+        {
+            var before = Distance();
+            scroll.ScrollBy(step);
+            host.Driver.Frame();
+            if (Distance() > before) step = -step;
+        }
+        Assert.True(view.Contains(button.Transform.WorldRect.Center), "The button never came into the shop's view.");
+    }
+
     [Fact]
     public void The_plus_beside_the_gems_opens_the_shop()
     {
@@ -58,6 +78,7 @@ public class StoreScreenTests : IDisposable
         var price = Store.WithId(HandfulOfGems)!.localizedPriceString;
         Assert.Equal(price, BuyButtonOf(HandfulOfGems).GetComponentInChildren<Text>()!.Content);
 
+        ScrollIntoView(BuyButtonOf(HandfulOfGems));
         host.Driver.Tap(BuyButtonOf(HandfulOfGems).Transform.WorldRect.Center);
         Assert.Equal($"Buy Handful of gems for {price}?", host.Driver.Find("PurchaseDialog").Find("MessageText")!.GetComponent<Text>()!.Content);
         host.Driver.Click(answer);
