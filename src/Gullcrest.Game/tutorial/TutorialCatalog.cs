@@ -13,6 +13,8 @@ public enum TutorialKind
     Tutorial,
     /// <summary>As <see cref="Tutorial"/>, once the gold pays for the next level of its item.</summary>
     BuyShopItem,
+    /// <summary>As <see cref="BuyShopItem"/> for the world reset, once the fame waiting to be claimed buys an artifact.</summary>
+    Prestige,
     /// <summary>After a world reset, with any menu open.</summary>
     ArtifactBuy,
 }
@@ -49,7 +51,7 @@ public sealed class TutorialDefinition
     [JsonInclude, ContentOptional] public string[] previous = [];
     /// <summary>The tab whose menu must be open for the tutorial to start.</summary>
     [JsonInclude, ContentOptional] public string menu = "";
-    /// <summary>The shop item a <see cref="TutorialKind.BuyShopItem"/> tutorial waits to be affordable.</summary>
+    /// <summary>The shop item a <see cref="TutorialKind.BuyShopItem"/> or <see cref="TutorialKind.Prestige"/> tutorial waits to be affordable.</summary>
     [JsonInclude, ContentOptional] public string item = "";
     [JsonInclude, ContentOptional] public string analyticsStart = "";
     [JsonInclude, ContentOptional] public string analyticsEnd = "";
@@ -84,6 +86,8 @@ public sealed class TutorialCatalog
             new[] { upgrades.Captain.ID }.Concat(upgrades.CrewMembers.Select(crew => crew.ID)).Concat(upgrades.ActiveSkills.Select(skill => skill.ID))
                 .Append(upgrades.WorldReset.ID).ToHashSet();
 
+        private readonly IReadOnlySet<string> worldResetId = new HashSet<string> { upgrades.WorldReset.ID };
+
         private readonly IReadOnlySet<string> crewIds = upgrades.CrewMembers.Select(crew => crew.ID).ToHashSet();
 
         public void Tutorial(string at, TutorialDefinition tutorial, HashSet<string> earlierIds)
@@ -96,7 +100,8 @@ public sealed class TutorialCatalog
                 Require($"{at}.menu", tutorial.menu.Length == 0, "a tutorial after the world reset starts whatever menu is open");
             else Tab($"{at}.menu", tutorial.menu);
             if (tutorial.kind == TutorialKind.BuyShopItem) Item($"{at}.item", tutorial.item, itemIds);
-            else Require($"{at}.item", tutorial.item.Length == 0, "only a tutorial of kind BuyShopItem waits for an item");
+            else if (tutorial.kind == TutorialKind.Prestige) Item($"{at}.item", tutorial.item, worldResetId);
+            else Require($"{at}.item", tutorial.item.Length == 0, "only tutorials of kinds BuyShopItem and Prestige wait for an item");
             Require($"{at}.steps", tutorial.steps.Length > 0, "a tutorial needs at least one step");
             for (var i = 0; i < tutorial.steps.Length; i++) Step($"{at}.steps[{i}]", tutorial.steps[i]);
             earlierIds.Add(tutorial.id);

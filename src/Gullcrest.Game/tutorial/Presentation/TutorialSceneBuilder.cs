@@ -69,6 +69,7 @@ public static class TutorialSceneBuilder
         Tutorial tutorial = definition.kind switch
         {
             TutorialKind.BuyShopItem => new BuySoftCurrencyShopItemTutorial { item = scene.Item(definition.item) },
+            TutorialKind.Prestige => new PrestigeTutorial { item = scene.Item(definition.item), worldResetButton = scene.ShopListOf(scene.Item(definition.item)) },
             TutorialKind.ArtifactBuy => new ArtifactBuyTutorial(),
             _ => new Tutorial(),
         };

@@ -71,15 +71,22 @@ public sealed class ShopButtonUnlocker : Component, IPreparable
     public void UnlockRow(int index, bool keepScroll)
     {
         lastUnlockedItem = index;
-        var row = ShopButtons.Find(button => button.item == shopItems[index]);
+        ShowRow(shopItems[index], keepScroll);
+    }
+
+    /// <summary>Shows the row of one item ahead of its turn; the rows before it still unlock in order.</summary>
+    public SoftCurrencyShopButton ShowRow(SoftCurrencyBuyable item, bool keepScroll)
+    {
+        if (!shopItems.Contains(item)) throw new ArgumentException($"The shop list does not sell \"{item.ID}\".", nameof(item));
+        var row = ShopButtons.Find(button => button.item == item);
         if (row == null)
         {
             var rowObject = Runtime.Instantiate(rowTemplate ?? throw new InvalidOperationException("The shop list has no row template."), content);
             rowObject.SetAsFirstSibling();
             row = rowObject.GetComponent<SoftCurrencyShopButton>()
                 ?? throw new InvalidOperationException($"The row template \"{rowTemplate.Name}\" has no {nameof(SoftCurrencyShopButton)}.");
-            row.hasConfirmationScreen = confirmedItems.Contains(shopItems[index].ID);
-            row.SetItem(shopItems[index]);
+            row.hasConfirmationScreen = confirmedItems.Contains(item.ID);
+            row.SetItem(item);
             if (row.backgroundImage != null) shopItemsBackgroundSetter?.Add(row.backgroundImage);
             ShopButtons.Add(row);
         }
@@ -89,6 +96,7 @@ public sealed class ShopButtonUnlocker : Component, IPreparable
         rows.Arrange();
         // The new row pushes the others down; scrolling by its height keeps what the player looks at in place.
         if (keepScroll) scrollView?.ScrollBy(new Vector2(0, row.Transform.SizeDelta.Y + rows.Spacing));
+        return row;
     }
 
     private StackLayout Rows =>

@@ -1,0 +1,107 @@
+using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Clicker.Fame;
+using Gullcrest.Game.Clicker.Gold;
+using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Core.SaveData;
+using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Inventory.Presentation;
+using Gullcrest.Game.Popups;
+using Gullcrest.Game.Tutorial;
+using Gullcrest.Game.Tutorial.Presentation;
+using Gullcrest.Game.Ui.Confirmations;
+
+namespace Gullcrest.Game.Tests.Tutorial;
+
+/// <summary>A player who has done the first tutorials, led through the first world reset and the first artifact.</summary>
+public class WorldResetTutorialTests : IDisposable
+{
+    private const string ResetRow = "ShopRow_world-reset";
+    private const string ResetBuyButton = "BuyButton_world-reset";
+
+    private readonly GameTestHost host = new(newPlayer: true);
+
+    public WorldResetTutorialTests()
+    {
+        var statistics = new StatisticsDataManager(new DataFolder(host.DataPath), StatisticsDataManager.FileName, host.Clock);
+        statistics.Data.completedTutorials.AddRange(["first-taps", "first-captain-level", "first-hire", "first-skill"]);
+        statistics.SaveData();
+        host.StartToMainScene();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static T Service<T>() where T : class, IService => ServiceLocator.Current!.Get<T>();
+
+    private static string Running => Service<TutorialsManager>().ActiveTutorialID;
+
+    private static List<string?> Completed => Service<StatisticsDataManager>().Data.completedTutorials;
+
+    private static double ArtifactCost => Service<Game.Inventory.Artifacts.Artifacts>().GetNewArtifactCost();
+
+    private static double ResetCost => Service<Game.Clicker.Hub.ClickerPlayer>().softCurrencyBuyables.OfType<ResetWorld>().Single().GetCost(0);
+
+    private string CursorTarget => Service<CursorButtonSelector>().CurrentTarget!.GameObject.Name;
+
+    [Fact]
+    public void The_reset_tutorial_waits_for_both_the_fame_for_an_artifact_and_the_gold_for_the_reset()
+    {
+        Service<ClickerPlayerMoney>().SetMoney(2 * ResetCost);
+        Assert.Equal("", Running);
+        Service<ClickerPlayerFameGain>().AddQueuedFame(ArtifactCost - 1);
+        Assert.Equal("", Running);
+        // Fame that lands while the gold is short does not start it either; the gold arriving does.
+        Service<ClickerPlayerMoney>().SetMoney(0);
+        Service<ClickerPlayerFameGain>().AddQueuedFame(1);
+        Assert.Equal("", Running);
+
+        Service<ClickerPlayerMoney>().SetMoney(2 * ResetCost);
+
+        Assert.Equal("first-world-reset", Running);
+        // The reset's row is shown although the skills before it have not opened the list that far.
+        Assert.NotNull(host.Driver.TryFind(ResetRow));
+    }
+
+    [Fact]
+    public void The_player_is_led_to_the_reset_then_after_it_to_the_first_artifact_and_both_stay_done()
+    {
+        Service<ClickerPlayerFameGain>().AddQueuedFame(ArtifactCost);
+        Service<ClickerPlayerMoney>().SetMoney(2 * ResetCost);
+        Assert.Equal("first-world-reset", Running);
+        host.ReadDialog();
+        Assert.Equal("SkillsTab", CursorTarget);
+        host.Driver.Click("SkillsTab");
+        host.Driver.RunFor(1);
+        Assert.Equal(ResetBuyButton, CursorTarget);
+        Assert.Equal("Blocking", host.Driver.Find(ResetRow).Parent!.Name);
+
+        // Pressing the row asks for confirmation; that press is what the tutorial waited for.
+        host.Driver.Click(ResetBuyButton);
+        Assert.Equal("", Running);
+        Assert.Contains("first-world-reset", Completed);
+        Assert.Equal(0, Service<StatisticsDataManager>().Data.worldResets);
+
+        host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
+        host.Driver.RunUntil(() => !Service<PopupManager>().AnyPopUpActive || host.Driver.TryFind(FeatureUnlockedPopup.OkButtonName)?.ActiveInHierarchy == true,
+            10, "the reset done");
+        Assert.Equal(1, Service<StatisticsDataManager>().Data.worldResets);
+        // The artifacts tab opens with the reset and says so; the tutorial waits for that pop-up to close.
+        Assert.Equal("", Running);
+        host.Driver.Click(FeatureUnlockedPopup.OkButtonName);
+        host.Driver.RunUntil(() => Running == "first-artifact", 5, "the artifact tutorial");
+
+        host.ReadDialog();
+        Assert.Equal("ArtifactsTab", CursorTarget);
+        host.Driver.Click("ArtifactsTab");
+        host.ReadDialog();
+        Assert.Equal(InventoryPanelBuilder.BuyArtifactButtonName, CursorTarget);
+        host.Driver.RunFor(1);
+        host.Driver.Click(InventoryPanelBuilder.BuyArtifactButtonName);
+
+        Assert.Equal("", Running);
+        Assert.Contains("first-artifact", Completed);
+        Assert.Equal(1, Service<Game.Inventory.Artifacts.Artifacts>().artifacts.Count(artifact => artifact.IsBought));
+        // Nothing of the first run is offered again.
+        Service<ClickerLevelManager>().SetWorldLevel(2, 0);
+        Assert.Equal("", Running);
+    }
+}
