@@ -18,7 +18,7 @@ public class WorldResetTutorialTests : IDisposable
     private const string ResetRow = "ShopRow_world-reset";
     private const string ResetBuyButton = "BuyButton_world-reset";
 
-    private readonly GameTestHost host = new(newPlayer: true);
+    private GameTestHost host = new(newPlayer: true);
 
     public WorldResetTutorialTests()
     {
@@ -73,6 +73,7 @@ public class WorldResetTutorialTests : IDisposable
         host.Driver.RunFor(1);
         Assert.Equal(ResetBuyButton, CursorTarget);
         Assert.Equal("Blocking", host.Driver.Find(ResetRow).Parent!.Name);
+        Assert.True(host.Driver.Find("Blocking").ActiveInHierarchy);
 
         // Pressing the row asks for confirmation; that press is what the tutorial waited for.
         host.Driver.Click(ResetBuyButton);
@@ -103,5 +104,27 @@ public class WorldResetTutorialTests : IDisposable
         // Nothing of the first run is offered again.
         Service<ClickerLevelManager>().SetWorldLevel(2, 0);
         Assert.Equal("", Running);
+    }
+
+    [Fact]
+    public void A_reset_tutorial_that_starts_with_the_game_lifts_the_one_row_the_list_shows()
+    {
+        Service<AdventureDataManager>().Data.queuedFame = ArtifactCost;
+        Service<ClickerPlayerMoney>().SetMoney(2 * ResetCost);
+        Service<AdventureDataManager>().SaveData();
+        var data = host.DataPath;
+        host.Runtime.NotifyQuit();
+        host.Dispose();
+        host = new GameTestHost(data, newPlayer: true);
+        host.StartToMainScene();
+        Assert.Equal("first-world-reset", Running);
+
+        host.ReadDialog();
+        host.Driver.Click("SkillsTab");
+        host.Driver.RunFor(1);
+
+        // Lifted out of the list, with no second row of the same item left behind in it.
+        Assert.Equal("Blocking", host.Driver.Find(ResetRow).Parent!.Name);
+        Assert.DoesNotContain(host.Driver.Find("SkillsContent").Children, row => row.Name == ResetRow);
     }
 }

@@ -35,7 +35,6 @@ public sealed class ShopButtonUnlocker : Component, IPreparable
     public void Prepare()
     {
         money = ServiceLocator.Current!.Get<ClickerPlayerMoney>();
-        ShopButtons = new List<SoftCurrencyShopButton>();
         hub = ServiceLocator.Current!.Get<ClickerPlayer>();
         hub.OnWorldReseted += Reinitialize;
         Initialize();
