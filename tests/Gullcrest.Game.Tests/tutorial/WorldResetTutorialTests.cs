@@ -126,5 +126,10 @@ public class WorldResetTutorialTests : IDisposable
         // Lifted out of the list, with no second row of the same item left behind in it.
         Assert.Equal("Blocking", host.Driver.Find(ResetRow).Parent!.Name);
         Assert.DoesNotContain(host.Driver.Find("SkillsContent").Children, row => row.Name == ResetRow);
+        // The last item's place is on top, where the tutorial scrolls, also with the rows unlocked after it.
+        Assert.Equal(ResetRow + "Place", host.Driver.Find("SkillsContent").Children[0].Name);
+        host.Driver.RunFor(3);
+        Assert.True(host.Driver.Find("Blocking").ActiveInHierarchy);
+        Assert.Equal("Blocking", host.Driver.Find(ResetRow).Parent!.Name);
     }
 }

@@ -81,7 +81,9 @@ public sealed class ShopButtonUnlocker : Component, IPreparable
         if (row == null)
         {
             var rowObject = Runtime.Instantiate(rowTemplate ?? throw new InvalidOperationException("The shop list has no row template."), content);
-            rowObject.SetAsFirstSibling();
+            // Later items stand above earlier ones, also when a row was shown ahead of its turn.
+            var index = Array.IndexOf(shopItems, item);
+            rowObject.SetSiblingIndex(ShopButtons.Count(shown => Array.IndexOf(shopItems, shown.item) > index));
             row = rowObject.GetComponent<SoftCurrencyShopButton>()
                 ?? throw new InvalidOperationException($"The row template \"{rowTemplate.Name}\" has no {nameof(SoftCurrencyShopButton)}.");
             row.hasConfirmationScreen = confirmedItems.Contains(item.ID);
