@@ -96,6 +96,10 @@ public class WorldResetTutorialTests : IDisposable
         host.ReadDialog();
         Assert.Equal(InventoryPanelBuilder.BuyArtifactButtonName, CursorTarget);
         host.Driver.RunFor(1);
+        // Lifted where its list shows it, not below the panel's edge.
+        var place = host.Driver.Find(InventoryPanelBuilder.BuyArtifactButtonName + "Place");
+        var list = AncestorList(place);
+        Assert.True(list.Transform.WorldRect.Contains(place.Transform.WorldRect.Max), "the buy button's place is scrolled into view");
         host.Driver.Click(InventoryPanelBuilder.BuyArtifactButtonName);
 
         Assert.Equal("", Running);
@@ -131,5 +135,12 @@ public class WorldResetTutorialTests : IDisposable
         host.Driver.RunFor(3);
         Assert.True(host.Driver.Find("Blocking").ActiveInHierarchy);
         Assert.Equal("Blocking", host.Driver.Find(ResetRow).Parent!.Name);
+    }
+
+    private static Engine.Lifecycle.GameObject AncestorList(Engine.Lifecycle.GameObject item)
+    {
+        for (var at = item.Parent; at != null; at = at.Parent)
+            if (at.GetComponent<Engine.Interface.ScrollView>() != null) return at;
+        throw new InvalidOperationException($"\"{item.Name}\" is in no scrolled list.");
     }
 }
