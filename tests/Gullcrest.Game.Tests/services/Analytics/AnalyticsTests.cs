@@ -56,7 +56,8 @@ public class AnalyticsTests : IDisposable
         for (var step = 0; step < 20; step++) analytics.SendEvent("step", EventParameter.Integer("step_number", step));
         host.Driver.Frames(10);
         Assert.Empty(service.Logged);
-        Assert.Equal(routinesBefore, host.Runtime.Routines.RunningCount);
+        // Other project services may finish a routine meanwhile; what must not happen is a routine per waiting event.
+        Assert.InRange(host.Runtime.Routines.RunningCount, 0, routinesBefore);
         SetProgress(4, 55.5);
         service.Answer(DependencyStatus.Available);
         host.Driver.Frame();
@@ -83,7 +84,7 @@ public class AnalyticsTests : IDisposable
 
         Assert.False(analytics.initialized);
         Assert.Empty(service.Logged);
-        Assert.Equal(routines, host.Runtime.Routines.RunningCount);
+        Assert.InRange(host.Runtime.Routines.RunningCount, 0, routines);
         Assert.Single(log.Errors, e => e.Contains("analytics dependencies") && e.Contains("UnavailableMissing"));
     }
 
