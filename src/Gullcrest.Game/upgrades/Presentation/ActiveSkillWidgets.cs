@@ -101,7 +101,6 @@ public sealed class ActiveSkillButton : SoftCurrencyShopItemDisplay
 /// <summary>Ends its skill's cooldown for gems.</summary>
 public sealed class RefreshSkillWithGemsButton : Component
 {
-    public double cost = 10;
     public Text? costText;
 
     private readonly SkillRefreshPurchase purchase = new();
@@ -109,9 +108,9 @@ public sealed class RefreshSkillWithGemsButton : Component
     public void Initialize(ActiveSkill skill)
     {
         purchase.activeSkill = skill;
-        purchase.cost = cost;
+        purchase.cost = skill.refreshCost;
         purchase.currency = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
-        if (costText != null) costText.Content = Utilities.ParseNumber(cost);
+        if (costText != null) costText.Content = Utilities.ParseNumber(skill.refreshCost);
         if (GetComponent<Button>() is { } button)
         {
             button.OnClick -= purchase.TryBuy;

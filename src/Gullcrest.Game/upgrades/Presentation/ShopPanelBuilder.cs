@@ -25,7 +25,6 @@ public static class ShopPanelBuilder
     private const string termMax = "UI_6";
     private const string termResetTitle = "ResetScreen_0";
     private const string termResetQuestion = "ResetScreen_10";
-    private const double SkillRefreshCost = 10;
     private static readonly Vector2 SelectorButtonSize = new(180, 70);
 
     /// <returns>The crew skills menu, for the menu installer to register.</returns>
@@ -39,7 +38,7 @@ public static class ShopPanelBuilder
         SoftCurrencyBuyable[] crewItems = [items.Captain, .. items.CrewMembers];
         var crew = BuildList(crewContent, crewItems, ShopRowTemplate.Crew(effects, confirmation));
         SoftCurrencyBuyable[] skillItems = [.. items.ActiveSkills, items.WorldReset];
-        var skills = BuildList(skillsContent, skillItems, ShopRowTemplate.Skills(effects, confirmation, SkillRefreshCost));
+        var skills = BuildList(skillsContent, skillItems, ShopRowTemplate.Skills(effects, confirmation));
         skills.confirmedItems.Add(items.WorldReset.ID);
         preparables.preparablesMonobehaviour.Add(crew);
         preparables.preparablesMonobehaviour.Add(skills);

@@ -43,11 +43,11 @@ public static class ShopRowTemplate
     });
 
     /// <summary>Rows of the active skills and the world reset: the effect after the purchase and the skill's own button.</summary>
-    public static Prefab Skills(ILevelUpEffectPlayer effects, Prefab confirmation, double refreshCost) => new("SkillRow", root =>
+    public static Prefab Skills(ILevelUpEffectPlayer effects, Prefab confirmation) => new("SkillRow", root =>
     {
         var parts = BuildCommon<ShopItemAlert>(root, effects, confirmation, actionsWidth: BuyButtonSize.X + SkillButtonSize.X + 2 * Metrics.Gap);
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new NextLevelActiveEffectDisplay { text = parts.Effect }));
-        parts.Displays.Add(BuildSkillButton(parts.Actions, refreshCost));
+        parts.Displays.Add(BuildSkillButton(parts.Actions));
         parts.BuyButton.GameObject.SetAsLastSibling();
     });
 
@@ -125,7 +125,7 @@ public static class ShopRowTemplate
         return button;
     }
 
-    private static ActiveSkillButton BuildSkillButton(GameObject actions, double refreshCost)
+    private static ActiveSkillButton BuildSkillButton(GameObject actions)
     {
         var runtime = actions.Runtime;
         var panel = UiFactory.Item(runtime, "SkillButton", actions, SkillButtonSize);
@@ -145,7 +145,7 @@ public static class ShopRowTemplate
         UiFactory.Item(runtime, "Gem", refreshNode, new Vector2(40, 40)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false);
         var refreshCostText = UiFactory.StackedLabel(runtime, "RefreshCost", refreshNode, new Vector2(80, 50), "", TextStyles.BarValue.WithOutline(3),
             TextAlignment.MiddleCenter);
-        var refresh = refreshNode.AddComponent(new RefreshSkillWithGemsButton { cost = refreshCost, costText = refreshCostText });
+        var refresh = refreshNode.AddComponent(new RefreshSkillWithGemsButton { costText = refreshCostText });
         return panel.AddComponent(new ActiveSkillButton
         {
             panel = panel, fillImage = fill, backgroundImage = background, timeText = time, button = fire, refreshButton = refresh,

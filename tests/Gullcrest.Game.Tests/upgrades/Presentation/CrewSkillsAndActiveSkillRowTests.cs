@@ -103,6 +103,7 @@ public class CrewSkillsAndActiveSkillRowTests : IDisposable
         host.Driver.Frame();
         var refresh = skillButton.Find("RefreshButton")!;
         Assert.True(refresh.ActiveSelf);
+        Assert.Equal(Utilities.ParseNumber(skill.refreshCost), refresh.Find("RefreshCost")!.GetComponent<Text>()!.Content);
         var gems = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
         gems.SetCurrency(100);
         host.Driver.Tap(refresh.Transform.WorldRect.Center);
@@ -110,7 +111,7 @@ public class CrewSkillsAndActiveSkillRowTests : IDisposable
         Assert.False(skill.Refreshed);
         host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
         Assert.True(skill.Refreshed);
-        Assert.Equal(90, gems.Currency);
+        Assert.Equal(100 - skill.refreshCost, gems.Currency);
         Assert.False(refresh.ActiveSelf);
         Assert.True(skillButton.GetComponent<Button>()!.Interactable);
     }
