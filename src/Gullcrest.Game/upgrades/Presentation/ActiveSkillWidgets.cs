@@ -129,3 +129,39 @@ public sealed class NextLevelActiveEffectDisplay : RowFollowingItemDisplay
         if (item is ActiveSkill skill) text!.Content = skill.GetEffectText(skill.Level + RowQuantity);
     }
 }
+
+/// <summary>What the skill does at its current level; empty until the skill is owned.</summary>
+public sealed class ActiveSkillDescriptionText : LevelFollowingItemDisplay
+{
+    public Text? text;
+
+    protected override void UpdateDisplay() =>
+        text!.Content = item is ActiveSkill { Level: > 0 } skill ? skill.GetEffectText(skill.Level) : "";
+}
+
+/// <summary>Ends every skill's cooldown for one gem price, pressable once enough owned skills are cooling down.</summary>
+public sealed class RefreshAllActiveSkillsButton : Component
+{
+    public AllSkillsRefreshOffer offer = null!;
+    public IReadOnlyList<ActiveSkill> activeSkills = Array.Empty<ActiveSkill>();
+    public Text? costText;
+    public Button? button;
+
+    private readonly AllSkillsRefreshPurchase purchase = new();
+
+    protected override void OnCreate()
+    {
+        purchase.cost = offer.cost;
+        purchase.minSkillsToEnable = offer.minSkillsToEnable;
+        purchase.activeSkills = activeSkills;
+        purchase.currency = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
+        if (costText != null) costText.Content = Utilities.ParseNumber(offer.cost);
+        if (button != null) button.OnClick += purchase.TryBuy;
+    }
+
+    // Cooldowns end on their own from frame to frame, so the count is taken every frame rather than on events.
+    protected override void Update()
+    {
+        if (button != null) button.Interactable = purchase.CanRefresh;
+    }
+}

@@ -8,6 +8,7 @@ using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
+using Gullcrest.Game.Upgrades.ActiveSkills;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
 
@@ -17,7 +18,9 @@ public static class ShopInfoBuilder
     public const string FameOfferName = "BuyFameButton";
     public const double FameOfferQuantity = 10;
     public const double FameOfferCost = 100;
+    public const string RefreshAllName = "RefreshAllSkillsButton";
     private const string termFame = "UI_2";
+    private const string termRefreshAll = "ActiveSkills_33";
     private const float LineHeight = 36;
 
     /// <summary>Tap damage and crew damage per second, one above the other in the title bar's start slot.</summary>
@@ -56,6 +59,25 @@ public static class ShopInfoBuilder
             quantity = FameOfferQuantity, cost = FameOfferCost, costText = cost, quantityText = quantity,
             buyCurrency = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency,
         });
+    }
+
+    /// <summary>A row that ends every skill's cooldown for gems.</summary>
+    public static void BuildRefreshAll(EngineRuntime runtime, GameObject content, AllSkillsRefreshOffer offer, IReadOnlyList<ActiveSkill> skills)
+    {
+        var row = UiFactory.Item(runtime, "RefreshAllOffer", content, new Vector2(0, 130));
+        row.AddImage(Palette.Untinted, ShopRowTemplate.RowSprite, ImageShape.RoundedRectangle, raycastTarget: false);
+        row.Stack(LayoutAxis.Horizontal, 2 * Metrics.Gap, Padding.Symmetric(45, 0));
+        UiFactory.StackedLabel(runtime, "RefreshAllWord", row, new Vector2(560, 100), LM.GetText(termRefreshAll), TextStyles.RowName);
+        var button = UiFactory.Node(runtime, RefreshAllName, row, UiFactory.MiddleRight, new Vector2(-150, 0), new Vector2(270, 110)).OutOfLayout();
+        var image = button.AddFrame(Palette.Untinted, Metrics.TabRadius, 4, Palette.Ink, "ui/button_blue");
+        var pressable = button.AddComponent(new Button
+        {
+            TargetImage = image, NormalSprite = "ui/button_blue", DisabledSprite = ShopRowTemplate.CantBuySprite, DisabledTint = Palette.Untinted,
+        });
+        button.Stack(LayoutAxis.Horizontal, Metrics.Gap, Padding.Symmetric(22, 0));
+        UiFactory.Item(runtime, "Gem", button, new Vector2(56, 56)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false);
+        var cost = UiFactory.StackedLabel(runtime, "RefreshAllCost", button, new Vector2(170, 60), "", TextStyles.ButtonValue, TextAlignment.MiddleCenter);
+        button.AddComponent(new RefreshAllActiveSkillsButton { offer = offer, activeSkills = skills, costText = cost, button = pressable });
     }
 
     private static void AttributeLine(EngineRuntime runtime, GameObject slot, string name, string attribute, string suffix)

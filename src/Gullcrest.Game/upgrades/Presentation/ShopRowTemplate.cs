@@ -47,6 +47,10 @@ public static class ShopRowTemplate
     {
         var parts = BuildCommon<ShopItemAlert>(root, effects, confirmation, actionsWidth: BuyButtonSize.X + SkillButtonSize.X + 2 * Metrics.Gap);
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new NextLevelActiveEffectDisplay { text = parts.Effect }));
+        var current = UiFactory.StackedLabel(root.Runtime, "CurrentEffect", parts.Details, new Vector2(0, LineHeight), "", TextStyles.RowText);
+        parts.Displays.Add(current.GameObject.AddComponent(new ActiveSkillDescriptionText { text = current }));
+        // What the skill does now reads above what the next levels would add.
+        parts.Effect.GameObject.SetAsLastSibling();
         parts.Displays.Add(BuildSkillButton(parts.Actions));
         parts.BuyButton.GameObject.SetAsLastSibling();
     });
@@ -57,7 +61,7 @@ public static class ShopRowTemplate
     private const float EdgeGap = 20;
     private const float LineHeight = 46;
 
-    private sealed record RowParts(Image Icon, Text Effect, Button BuyButton, GameObject Actions, SoftCurrencyBuyAmountDisplay Caption,
+    private sealed record RowParts(Image Icon, Text Effect, Button BuyButton, GameObject Actions, GameObject Details, SoftCurrencyBuyAmountDisplay Caption,
         List<SoftCurrencyShopItemDisplay> Displays);
 
     /// <summary>
@@ -100,7 +104,7 @@ public static class ShopRowTemplate
             buyButton = buy, backgroundImage = background, costText = cost, itemNameText = name, displays = displays,
             buttonAlertSystem = alert, confirmationWindow = confirmation,
         });
-        return new RowParts(icon, effect, buy, actions, caption, displays);
+        return new RowParts(icon, effect, buy, actions, middle, caption, displays);
     }
 
     private static Button BuildBuyButton(GameObject actions, List<SoftCurrencyShopItemDisplay> displays, out Text cost, out SoftCurrencyBuyAmountDisplay amount)
