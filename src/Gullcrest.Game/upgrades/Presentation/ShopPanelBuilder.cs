@@ -40,7 +40,7 @@ public static class ShopPanelBuilder
         SoftCurrencyBuyable[] crewItems = [items.Captain, .. items.CrewMembers];
         var crew = BuildList(crewContent, crewItems, ShopRowTemplate.Crew(effects, confirmation));
         SoftCurrencyBuyable[] skillItems = [.. items.ActiveSkills, items.WorldReset];
-        var skills = BuildList(skillsContent, skillItems, ShopRowTemplate.Skills(effects, confirmation));
+        var skills = BuildList(skillsContent, skillItems, ShopRowTemplate.Skills(effects, WorldResetExplanationWindow.Template(confirmation)));
         skills.confirmedItems.Add(items.WorldReset.ID);
         preparables.preparablesMonobehaviour.Add(crew);
         preparables.preparablesMonobehaviour.Add(skills);
