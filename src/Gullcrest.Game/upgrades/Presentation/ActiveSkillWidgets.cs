@@ -130,13 +130,17 @@ public sealed class NextLevelActiveEffectDisplay : RowFollowingItemDisplay
     }
 }
 
-/// <summary>What the skill does at its current level; empty until the skill is owned.</summary>
+/// <summary>What the skill does at its current level; hidden until the skill is owned.</summary>
 public sealed class ActiveSkillDescriptionText : LevelFollowingItemDisplay
 {
     public Text? text;
 
-    protected override void UpdateDisplay() =>
-        text!.Content = item is ActiveSkill { Level: > 0 } skill ? skill.GetEffectText(skill.Level) : "";
+    protected override void UpdateDisplay()
+    {
+        var owned = item is ActiveSkill { Level: > 0 };
+        text!.Content = owned ? ((ActiveSkill)item!).GetEffectText(item!.Level) : "";
+        text.GameObject.SetActive(owned);
+    }
 }
 
 /// <summary>Ends every skill's cooldown for one gem price, pressable once enough owned skills are cooling down.</summary>

@@ -47,6 +47,8 @@ public static class ShopRowTemplate
     {
         var parts = BuildCommon<ShopItemAlert>(root, effects, confirmation, actionsWidth: BuyButtonSize.X + SkillButtonSize.X + 2 * Metrics.Gap);
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new NextLevelActiveEffectDisplay { text = parts.Effect }));
+        // One line taller than the crew rows, for what the skill does now.
+        root.Transform.SizeDelta = new Vector2(0, RowHeight + LineHeight + Metrics.SmallGap);
         var current = UiFactory.StackedLabel(root.Runtime, "CurrentEffect", parts.Details, new Vector2(0, LineHeight), "", TextStyles.RowText);
         parts.Displays.Add(current.GameObject.AddComponent(new ActiveSkillDescriptionText { text = current }));
         // What the skill does now reads above what the next levels would add.
