@@ -28,9 +28,11 @@ public sealed partial class UpgradeCatalog
     public const string CrewFile = "crew.json";
     public const string ActiveSkillsFile = "active-skills.json";
     public const string WorldResetFile = "world-reset.json";
+    public const string RefreshAllFile = "refresh-all-skills.json";
 
-    private UpgradeCatalog(Captain captain, CrewMember[] crewMembers, ActiveSkill[] activeSkills, ResetWorld worldReset)
+    private UpgradeCatalog(Captain captain, CrewMember[] crewMembers, ActiveSkill[] activeSkills, ResetWorld worldReset, AllSkillsRefreshOffer refreshAll)
     {
+        RefreshAll = refreshAll;
         Captain = captain;
         CrewMembers = crewMembers;
         ActiveSkills = activeSkills;
@@ -41,6 +43,7 @@ public sealed partial class UpgradeCatalog
     public IReadOnlyList<CrewMember> CrewMembers { get; }
     public IReadOnlyList<ActiveSkill> ActiveSkills { get; }
     public ResetWorld WorldReset { get; }
+    public AllSkillsRefreshOffer RefreshAll { get; }
 
     public UpgradeItems CreateItems() => new(
         Captain.CreateRunTimeCopy(),
@@ -64,7 +67,10 @@ public sealed partial class UpgradeCatalog
         for (var i = 0; i < skills.Length; i++) check.ActiveSkill(skillsPath, $"$[{i}]", skills[i], skills);
         var reset = LoadFile<ResetWorld>(resetPath);
         check.Item(resetPath, "$", reset, needsCost: true);
-        return new UpgradeCatalog(captain, crew, skills, reset);
+        var refreshAllPath = Path.Join(folder, RefreshAllFile);
+        var refreshAll = LoadFile<AllSkillsRefreshOffer>(refreshAllPath);
+        check.RefreshAll(refreshAllPath, refreshAll, skills.Length);
+        return new UpgradeCatalog(captain, crew, skills, reset, refreshAll);
     }
 
     // An object of a family given without its "kind" first fails outside the strict reader's own errors.

@@ -43,6 +43,7 @@ internal sealed class UpgradeContentCheck(ClickerPlayerAttributes attributes)
         Item(file, at, skill, needsCost: true);
         // A cost that does not grow would let "as many as the gold pays" count up to the highest level.
         Require(file, $"{at}.costMultiplierBase", skill.costMultiplierBase > 1, "each level must cost more than the one before");
+        Require(file, $"{at}.refreshCost", skill.refreshCost > 0, "the gem price of a refresh must be above 0");
         switch (skill.boost)
         {
             case PlayerAttributeBoost attributeBoost:
@@ -53,6 +54,14 @@ internal sealed class UpgradeContentCheck(ClickerPlayerAttributes attributes)
                     Require(file, $"{at}.boost.activeSkillIds", allSkills.Any(s => s.ID == id), $"there is no active skill \"{id}\"");
                 break;
         }
+    }
+
+    public void RefreshAll(string file, AllSkillsRefreshOffer offer, int skillCount)
+    {
+        Require(file, "$.cost", offer.cost > 0, "the gem price must be above 0");
+        // More than there are skills would never be offered.
+        Require(file, "$.minSkillsToEnable", offer.minSkillsToEnable >= 1 && offer.minSkillsToEnable <= skillCount,
+            $"must lie in 1 to the number of active skills ({skillCount})");
     }
 
     private void AttributeName(string file, string field, string name) =>

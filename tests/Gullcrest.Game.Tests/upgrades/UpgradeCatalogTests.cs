@@ -83,7 +83,11 @@ public class UpgradeCatalogTests
         { UpgradeCatalog.CrewFile, root => root[1]!["ID"] = root[0]!["ID"]!.GetValue<string>(), "$[1].ID" },
         { UpgradeCatalog.ActiveSkillsFile, root => root[3]!["costMultiplierBase"] = 1, "$[3].costMultiplierBase" },
         { UpgradeCatalog.ActiveSkillsFile, root => root[0]!["boost"]!["attributeName"] = "Luck", "$[0].boost.attributeName" },
+        { UpgradeCatalog.ActiveSkillsFile, root => root[2]!["refreshCost"] = 0, "$[2].refreshCost" },
         { UpgradeCatalog.WorldResetFile, root => root["baseCost"] = 0, "$.baseCost" },
+        { UpgradeCatalog.RefreshAllFile, root => root["cost"] = -1, "$.cost" },
+        { UpgradeCatalog.RefreshAllFile, root => root["minSkillsToEnable"] = 6, "$.minSkillsToEnable" },
+        { UpgradeCatalog.RefreshAllFile, root => root["minSkillsToEnable"] = 0, "$.minSkillsToEnable" },
     };
 
     [Theory]

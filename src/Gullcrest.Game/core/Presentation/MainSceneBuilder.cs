@@ -47,7 +47,7 @@ public static class MainSceneBuilder
         BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
-        var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, preparables);
+        var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);
         InventoryPanelBuilder.Build(runtime, menus, content, preparables);
         var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
         PerkShopBuilder.Build(runtime, menus, hub.perks, hub.powerIdol, content.Perks.timeJump, preparables);

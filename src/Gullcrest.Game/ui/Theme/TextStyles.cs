@@ -55,6 +55,7 @@ public static class TextStyles
     // Pop-ups.
     public static readonly TextStyle PopupTitle = new(58, Palette.Parchment, bold: true, outline: 5);
     public static readonly TextStyle PopupMessage = new(50, Palette.Ink);
+    public static readonly TextStyle PopupDetail = new(40, Palette.Ink);
     // The tutorial's dialog on parchment, and its hints over the battle.
     public static readonly TextStyle DialogText = new(46, Palette.Ink, bold: true);
     public static readonly TextStyle DialogHint = new(MinimumSize, Palette.FadedInk, bold: true);

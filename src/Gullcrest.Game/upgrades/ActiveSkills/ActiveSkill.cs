@@ -28,6 +28,8 @@ public sealed class ActiveSkill : SoftCurrencyBuyable
     [JsonInclude, ContentOptional] public string skillButtonSprite = "";
     [JsonInclude, JsonRequired] public string descriptionKey = "";
     [JsonInclude, JsonRequired] public double costMultiplierBase;
+    /// <summary>Gems that end the cooldown at once.</summary>
+    [JsonInclude, JsonRequired] public double refreshCost;
     /// <summary>The skill's own copy of its boost template; every boost kind is a number boost.</summary>
     [JsonInclude, JsonRequired] public Boost boost = null!;
 

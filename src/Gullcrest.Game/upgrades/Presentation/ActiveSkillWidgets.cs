@@ -101,7 +101,6 @@ public sealed class ActiveSkillButton : SoftCurrencyShopItemDisplay
 /// <summary>Ends its skill's cooldown for gems.</summary>
 public sealed class RefreshSkillWithGemsButton : Component
 {
-    public double cost = 10;
     public Text? costText;
 
     private readonly SkillRefreshPurchase purchase = new();
@@ -109,9 +108,9 @@ public sealed class RefreshSkillWithGemsButton : Component
     public void Initialize(ActiveSkill skill)
     {
         purchase.activeSkill = skill;
-        purchase.cost = cost;
+        purchase.cost = skill.refreshCost;
         purchase.currency = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
-        if (costText != null) costText.Content = Utilities.ParseNumber(cost);
+        if (costText != null) costText.Content = Utilities.ParseNumber(skill.refreshCost);
         if (GetComponent<Button>() is { } button)
         {
             button.OnClick -= purchase.TryBuy;
@@ -128,5 +127,45 @@ public sealed class NextLevelActiveEffectDisplay : RowFollowingItemDisplay
     protected override void UpdateDisplay()
     {
         if (item is ActiveSkill skill) text!.Content = skill.GetEffectText(skill.Level + RowQuantity);
+    }
+}
+
+/// <summary>What the skill does at its current level; hidden until the skill is owned.</summary>
+public sealed class ActiveSkillDescriptionText : LevelFollowingItemDisplay
+{
+    public Text? text;
+
+    protected override void UpdateDisplay()
+    {
+        var owned = item is ActiveSkill { Level: > 0 };
+        text!.Content = owned ? ((ActiveSkill)item!).GetEffectText(item!.Level) : "";
+        text.GameObject.SetActive(owned);
+    }
+}
+
+/// <summary>Ends every skill's cooldown for one gem price, pressable once enough owned skills are cooling down.</summary>
+public sealed class RefreshAllActiveSkillsButton : Component
+{
+    public AllSkillsRefreshOffer offer = null!;
+    public IReadOnlyList<ActiveSkill> activeSkills = Array.Empty<ActiveSkill>();
+    public Text? costText;
+    public Button? button;
+
+    private readonly AllSkillsRefreshPurchase purchase = new();
+
+    protected override void OnCreate()
+    {
+        purchase.cost = offer.cost;
+        purchase.minSkillsToEnable = offer.minSkillsToEnable;
+        purchase.activeSkills = activeSkills;
+        purchase.currency = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
+        if (costText != null) costText.Content = Utilities.ParseNumber(offer.cost);
+        if (button != null) button.OnClick += purchase.TryBuy;
+    }
+
+    // Cooldowns end on their own from frame to frame, so the count is taken every frame rather than on events.
+    protected override void Update()
+    {
+        if (button != null) button.Interactable = purchase.CanRefresh;
     }
 }

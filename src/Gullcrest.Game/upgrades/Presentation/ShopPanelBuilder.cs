@@ -9,6 +9,7 @@ using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Confirmations;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Ui.Theme;
+using Gullcrest.Game.Upgrades.ActiveSkills;
 using Gullcrest.Game.Upgrades.Items;
 
 namespace Gullcrest.Game.Upgrades.Presentation;
@@ -25,11 +26,11 @@ public static class ShopPanelBuilder
     private const string termMax = "UI_6";
     private const string termResetTitle = "ResetScreen_0";
     private const string termResetQuestion = "ResetScreen_10";
-    private const double SkillRefreshCost = 10;
     private static readonly Vector2 SelectorButtonSize = new(180, 70);
 
     /// <returns>The crew skills menu, for the menu installer to register.</returns>
-    public static CrewSkillsMenu Build(EngineRuntime runtime, MainMenus menus, UpgradeItems items, PreparableCaller preparables)
+    public static CrewSkillsMenu Build(EngineRuntime runtime, MainMenus menus, UpgradeItems items, AllSkillsRefreshOffer refreshAll,
+        PreparableCaller preparables)
     {
         var effects = menus.Root.AddComponent<RingLevelUpEffectPlayer>();
         var confirmation = ConfirmationWindow.Template(LM.GetText(termResetTitle), LM.GetText(termResetQuestion));
@@ -39,7 +40,7 @@ public static class ShopPanelBuilder
         SoftCurrencyBuyable[] crewItems = [items.Captain, .. items.CrewMembers];
         var crew = BuildList(crewContent, crewItems, ShopRowTemplate.Crew(effects, confirmation));
         SoftCurrencyBuyable[] skillItems = [.. items.ActiveSkills, items.WorldReset];
-        var skills = BuildList(skillsContent, skillItems, ShopRowTemplate.Skills(effects, confirmation, SkillRefreshCost));
+        var skills = BuildList(skillsContent, skillItems, ShopRowTemplate.Skills(effects, WorldResetExplanationWindow.Template(confirmation)));
         skills.confirmedItems.Add(items.WorldReset.ID);
         preparables.preparablesMonobehaviour.Add(crew);
         preparables.preparablesMonobehaviour.Add(skills);
@@ -50,6 +51,7 @@ public static class ShopPanelBuilder
         ShopInfoBuilder.BuildFameTotal(runtime, MainMenus.TitleSlot(skillsContent, MainMenus.TitleStartSlot));
         // Made before any row: rows go in on top of the list, so the offer stays at its end.
         ShopInfoBuilder.BuildFameOffer(runtime, skillsContent);
+        ShopInfoBuilder.BuildRefreshAll(runtime, skillsContent, refreshAll, items.ActiveSkills);
         return CrewSkillsWindowBuilder.Build(runtime, menus);
     }
 

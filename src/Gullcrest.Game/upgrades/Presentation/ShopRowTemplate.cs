@@ -43,11 +43,17 @@ public static class ShopRowTemplate
     });
 
     /// <summary>Rows of the active skills and the world reset: the effect after the purchase and the skill's own button.</summary>
-    public static Prefab Skills(ILevelUpEffectPlayer effects, Prefab confirmation, double refreshCost) => new("SkillRow", root =>
+    public static Prefab Skills(ILevelUpEffectPlayer effects, Prefab confirmation) => new("SkillRow", root =>
     {
         var parts = BuildCommon<ShopItemAlert>(root, effects, confirmation, actionsWidth: BuyButtonSize.X + SkillButtonSize.X + 2 * Metrics.Gap);
         parts.Displays.Add(parts.Effect.GameObject.AddComponent(new NextLevelActiveEffectDisplay { text = parts.Effect }));
-        parts.Displays.Add(BuildSkillButton(parts.Actions, refreshCost));
+        // One line taller than the crew rows, for what the skill does now.
+        root.Transform.SizeDelta = new Vector2(0, RowHeight + LineHeight + Metrics.SmallGap);
+        var current = UiFactory.StackedLabel(root.Runtime, "CurrentEffect", parts.Details, new Vector2(0, LineHeight), "", TextStyles.RowText);
+        parts.Displays.Add(current.GameObject.AddComponent(new ActiveSkillDescriptionText { text = current }));
+        // What the skill does now reads above what the next levels would add.
+        parts.Effect.GameObject.SetAsLastSibling();
+        parts.Displays.Add(BuildSkillButton(parts.Actions));
         parts.BuyButton.GameObject.SetAsLastSibling();
     });
 
@@ -57,7 +63,7 @@ public static class ShopRowTemplate
     private const float EdgeGap = 20;
     private const float LineHeight = 46;
 
-    private sealed record RowParts(Image Icon, Text Effect, Button BuyButton, GameObject Actions, SoftCurrencyBuyAmountDisplay Caption,
+    private sealed record RowParts(Image Icon, Text Effect, Button BuyButton, GameObject Actions, GameObject Details, SoftCurrencyBuyAmountDisplay Caption,
         List<SoftCurrencyShopItemDisplay> Displays);
 
     /// <summary>
@@ -100,7 +106,7 @@ public static class ShopRowTemplate
             buyButton = buy, backgroundImage = background, costText = cost, itemNameText = name, displays = displays,
             buttonAlertSystem = alert, confirmationWindow = confirmation,
         });
-        return new RowParts(icon, effect, buy, actions, caption, displays);
+        return new RowParts(icon, effect, buy, actions, middle, caption, displays);
     }
 
     private static Button BuildBuyButton(GameObject actions, List<SoftCurrencyShopItemDisplay> displays, out Text cost, out SoftCurrencyBuyAmountDisplay amount)
@@ -125,7 +131,7 @@ public static class ShopRowTemplate
         return button;
     }
 
-    private static ActiveSkillButton BuildSkillButton(GameObject actions, double refreshCost)
+    private static ActiveSkillButton BuildSkillButton(GameObject actions)
     {
         var runtime = actions.Runtime;
         var panel = UiFactory.Item(runtime, "SkillButton", actions, SkillButtonSize);
@@ -145,7 +151,7 @@ public static class ShopRowTemplate
         UiFactory.Item(runtime, "Gem", refreshNode, new Vector2(40, 40)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false);
         var refreshCostText = UiFactory.StackedLabel(runtime, "RefreshCost", refreshNode, new Vector2(80, 50), "", TextStyles.BarValue.WithOutline(3),
             TextAlignment.MiddleCenter);
-        var refresh = refreshNode.AddComponent(new RefreshSkillWithGemsButton { cost = refreshCost, costText = refreshCostText });
+        var refresh = refreshNode.AddComponent(new RefreshSkillWithGemsButton { costText = refreshCostText });
         return panel.AddComponent(new ActiveSkillButton
         {
             panel = panel, fillImage = fill, backgroundImage = background, timeText = time, button = fire, refreshButton = refresh,

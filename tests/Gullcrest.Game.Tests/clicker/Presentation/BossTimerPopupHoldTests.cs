@@ -3,6 +3,7 @@ using Gullcrest.Game.Clicker.Fame;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Tests.Clicker.Presentation;
 
@@ -26,6 +27,9 @@ public class BossTimerPopupHoldTests : BattleScene
         Assert.Equal(left, Enemy.BossFightTime);
         Assert.False(Levels.Retreated);
 
+        Host.Driver.Click(WorldResetExplanationWindow.ContinueButtonName);
+        Host.Driver.RunFor(Enemy.MaxBossFightTime + 1);
+        Assert.Equal(left, Enemy.BossFightTime);
         Host.Driver.Click(ConfirmationWindow.DeclineButtonName);
         Host.Driver.RunFor(1);
         Assert.True(Enemy.BossFightTime < left);

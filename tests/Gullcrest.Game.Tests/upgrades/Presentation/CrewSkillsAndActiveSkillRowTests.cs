@@ -103,6 +103,7 @@ public class CrewSkillsAndActiveSkillRowTests : IDisposable
         host.Driver.Frame();
         var refresh = skillButton.Find("RefreshButton")!;
         Assert.True(refresh.ActiveSelf);
+        Assert.Equal(Utilities.ParseNumber(skill.refreshCost), refresh.Find("RefreshCost")!.GetComponent<Text>()!.Content);
         var gems = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
         gems.SetCurrency(100);
         host.Driver.Tap(refresh.Transform.WorldRect.Center);
@@ -110,8 +111,47 @@ public class CrewSkillsAndActiveSkillRowTests : IDisposable
         Assert.False(skill.Refreshed);
         host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
         Assert.True(skill.Refreshed);
-        Assert.Equal(90, gems.Currency);
+        Assert.Equal(100 - skill.refreshCost, gems.Currency);
         Assert.False(refresh.ActiveSelf);
         Assert.True(skillButton.GetComponent<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void The_skill_rows_say_what_each_skill_does_now_and_the_refresh_all_row_opens_once_enough_skills_cool()
+    {
+        var first = Hub.activeSkills[0];
+        var second = Hub.activeSkills[1];
+        host.Driver.Click("SkillsTab");
+        host.Driver.Frames(3);
+        var current = Part(first.ID, "CurrentEffect").GetComponent<Text>()!;
+        Assert.Equal("", current.Content);
+        first.SetLevel(2);
+        second.SetLevel(1);
+        Assert.Equal(first.GetEffectText(2), current.Content);
+
+        var refreshAllRow = host.Driver.Find(ShopInfoBuilder.RefreshAllName);
+        var refreshAll = refreshAllRow.GetComponent<Button>()!;
+        var offer = refreshAllRow.GetComponent<RefreshAllActiveSkillsButton>()!.offer;
+        Assert.Equal(2, offer.minSkillsToEnable);
+        first.Active();
+        host.Driver.RunUntil(() => first.CoolingDown, (float)first.duration.Value + 2, "the first cooldown");
+        host.Driver.Frame();
+        Assert.False(refreshAll.Interactable);
+        second.Active();
+        host.Driver.RunUntil(() => second.CoolingDown, (float)second.duration.Value + 2, "the second cooldown");
+        host.Driver.Frame();
+        Assert.True(refreshAll.Interactable);
+
+        var gems = ServiceLocator.Current!.Get<PersistentCurrencies>().HardCurrency;
+        gems.SetCurrency(100);
+        host.Driver.Find("SkillsList").GetComponent<ScrollView>()!.ScrollTo(new System.Numerics.Vector2(0, float.MaxValue));
+        host.Driver.Frame();
+        host.Driver.Tap(refreshAll.Transform.WorldRect.Center);
+        host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
+        Assert.True(first.Refreshed);
+        Assert.True(second.Refreshed);
+        Assert.Equal(100 - offer.cost, gems.Currency);
+        host.Driver.Frame();
+        Assert.False(refreshAll.Interactable);
     }
 }

@@ -6,6 +6,7 @@ using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Fame;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
@@ -263,15 +264,30 @@ public class ShopRowTests : IDisposable
         var resets = 0;
         Hub.OnWorldReseted += () => resets++;
 
+        // First what a reset does and the fame it brings; closing that drops the reset.
+        ServiceLocator.Current!.Get<AdventureDataManager>().Data.queuedFame = 7;
         host.Driver.Click("BuyButton_" + reset.ID);
+        Assert.Null(host.Driver.TryFind(ConfirmationWindow.ConfirmButtonName));
+        Assert.Equal(LM.GetText("ResetScreen_2") + " 7", host.Driver.Find(WorldResetExplanationWindow.FameTextName).GetComponent<Text>()!.Content);
+        host.Driver.Click(WorldResetExplanationWindow.CloseButtonName);
+        host.Driver.Frame();
+        Assert.Null(host.Driver.TryFind(WorldResetExplanationWindow.ContinueButtonName));
         Assert.Equal(0, resets);
+
+        // Going on asks; no drops it.
+        host.Driver.Click("BuyButton_" + reset.ID);
+        host.Driver.Click(WorldResetExplanationWindow.ContinueButtonName);
+        host.Driver.Frame();
+        Assert.Null(host.Driver.TryFind(WorldResetExplanationWindow.ContinueButtonName));
         host.Driver.Click(ConfirmationWindow.DeclineButtonName);
         host.Driver.Frame();
         Assert.Null(host.Driver.TryFind(ConfirmationWindow.ConfirmButtonName));
         Assert.Equal(reset.baseCost * 3, Money.SoftCurrency);
+        Assert.Equal(0, resets);
 
         // Gold spent between the press and the confirmation buys nothing.
         host.Driver.Click("BuyButton_" + reset.ID);
+        host.Driver.Click(WorldResetExplanationWindow.ContinueButtonName);
         Money.SetMoney(reset.baseCost - 1);
         using (var log = Log.Capture())
         {
@@ -284,6 +300,7 @@ public class ShopRowTests : IDisposable
 
         Money.SetMoney(reset.baseCost);
         host.Driver.Click("BuyButton_" + reset.ID);
+        host.Driver.Click(WorldResetExplanationWindow.ContinueButtonName);
         host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
         Assert.Equal(1, resets);
         Assert.Equal(0, reset.Level);
