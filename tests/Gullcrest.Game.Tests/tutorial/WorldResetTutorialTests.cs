@@ -9,6 +9,7 @@ using Gullcrest.Game.Popups;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Confirmations;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Game.Tests.Tutorial;
 
@@ -75,12 +76,15 @@ public class WorldResetTutorialTests : IDisposable
         Assert.Equal("Blocking", host.Driver.Find(ResetRow).Parent!.Name);
         Assert.True(host.Driver.Find("Blocking").ActiveInHierarchy);
 
-        // Pressing the row asks for confirmation; that press is what the tutorial waited for.
+        // Pressing the row explains the reset, then asks for confirmation; that press is what the tutorial waited for.
         host.Driver.Click(ResetBuyButton);
+        host.Driver.Frames(2);
         Assert.Equal("", Running);
         Assert.Contains("first-world-reset", Completed);
         Assert.Equal(0, Service<StatisticsDataManager>().Data.worldResets);
 
+        host.Driver.Click(WorldResetExplanationWindow.ContinueButtonName);
+        host.Driver.Frames(2);
         host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
         host.Driver.RunUntil(() => !Service<PopupManager>().AnyPopUpActive || host.Driver.TryFind(FeatureUnlockedPopup.OkButtonName)?.ActiveInHierarchy == true,
             10, "the reset done");
