@@ -55,6 +55,21 @@ public sealed class ScrollView : Component, IPointerHandler
 
     public void ScrollBy(Vector2 delta) => ScrollTo(Offset + delta);
 
+    /// <summary>Scrolls the nearest list that holds <paramref name="item"/> just far enough to show it whole; nothing outside a list.</summary>
+    public static void ScrollIntoView(RectTransform item)
+    {
+        for (var at = item.GameObject.Parent; at != null; at = at.Parent)
+        {
+            if (at.GetComponent<ScrollView>() is not { } list) continue;
+            var view = list.Transform.WorldRect;
+            var shown = item.WorldRect;
+            var scale = list.Transform.WorldScale.Y;
+            if (shown.Max.Y > view.Max.Y) list.ScrollBy(new Vector2(0, (shown.Max.Y - view.Max.Y) / scale));
+            else if (shown.Y < view.Y) list.ScrollBy(new Vector2(0, (shown.Y - view.Y) / scale));
+            return;
+        }
+    }
+
     public void ScrollTo(Vector2 offset)
     {
         var overflow = Overflow;

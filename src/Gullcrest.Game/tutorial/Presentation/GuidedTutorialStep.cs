@@ -48,22 +48,8 @@ public abstract class GuidedTutorialStep : TutorialStep
     {
         var current = cursorSelector!.CurrentTarget;
         if (current == null) return;
-        if (current == pointedAt) ScrollIntoView(lifted!);
+        // A lifted item keeps its place in a scrolled list, so the list must show that place.
+        if (current == pointedAt) ScrollView.ScrollIntoView(lifted!);
         blockingDisplay!.SetItem(current == pointedAt ? lifted : current);
-    }
-
-    /// <summary>A lifted item keeps its place in a scrolled list, so the list must show that place.</summary>
-    private static void ScrollIntoView(RectTransform item)
-    {
-        for (var at = item.GameObject.Parent; at != null; at = at.Parent)
-        {
-            if (at.GetComponent<ScrollView>() is not { } list) continue;
-            var view = list.Transform.WorldRect;
-            var shown = item.WorldRect;
-            var scale = list.Transform.WorldScale.Y;
-            if (shown.Max.Y > view.Max.Y) list.ScrollBy(new Vector2(0, (shown.Max.Y - view.Max.Y) / scale));
-            else if (shown.Y < view.Y) list.ScrollBy(new Vector2(0, (shown.Y - view.Y) / scale));
-            return;
-        }
     }
 }

@@ -33,6 +33,7 @@ public sealed class PerkShopButton : Component, IPreparable
     private AdsManager? adsManager;
     private PersistentCurrencies? currencies;
     private MenuAlertManager? alerts;
+    private long shownSeconds = -1;
 
     protected override void OnCreate()
     {
@@ -59,9 +60,14 @@ public sealed class PerkShopButton : Component, IPreparable
         perk.OnActiveChanged -= CheckAlert;
     }
 
+    // The countdown's text is rebuilt only when its shown second changes, not every frame.
     protected override void Update()
     {
-        if (perk!.EffectActive && remainingTimeText != null) remainingTimeText.Content = CountdownText.Format(perk.RemainingTime);
+        if (!perk!.EffectActive || remainingTimeText == null) return;
+        var seconds = Math.Max(0, perk.RemainingTime) / TimeSpan.TicksPerSecond;
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        remainingTimeText.Content = CountdownText.Format(perk.RemainingTime);
     }
 
     private void UpdateState()
