@@ -32,7 +32,8 @@ public static class BattleAreaBuilder
     private const float BackgroundRaise = 260;
     private const float DeckTop = 820;
 
-    public static void Build(EngineRuntime runtime, ClickerPlayer hub)
+    /// <summary>Builds the battle; returns the column where features put their round buttons.</summary>
+    public static GameObject Build(EngineRuntime runtime, ClickerPlayer hub)
     {
         var battle = UiFactory.Node(runtime, "Battle", null, UiFactory.TopLeft, Vector2.Zero, Size);
         battle.Transform.Pivot = Vector2.Zero;
@@ -48,9 +49,11 @@ public static class BattleAreaBuilder
         BattleHudBuilder.Build(runtime, battle, out var goldIcon);
         BuildBonusChest(runtime, battle);
         GoldBoostWindow.BuildButton(runtime, battle);
+        var featureButtons = FeatureButtonColumn.Build(runtime, battle);
         BuildCoins(runtime, battle, goldIcon);
         BuildDamageNumbers(runtime, battle);
         BattleHudBuilder.BuildBanners(runtime, battle);
+        return featureButtons;
     }
 
     /// <summary>An empty layer whose anchored positions are canvas points.</summary>

@@ -44,7 +44,7 @@ public static class MainSceneBuilder
         contextObject.AddComponent(new RewardWhileAwayMenuCreator { rewardWhileAwayScreen = RewardWhileAwayWindow.Template() });
         contextObject.AddComponent(new DailyPrizeOffer { dailyPopUpTemplate = DailyPrizeWindow.Template(), table = content.DailyPrizes });
 
-        BattleAreaBuilder.Build(runtime, hub);
+        var featureButtons = BattleAreaBuilder.Build(runtime, hub);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);
