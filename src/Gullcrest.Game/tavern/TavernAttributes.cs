@@ -5,6 +5,13 @@ namespace Gullcrest.Game.Tavern;
 /// <summary>Designer settings of the tavern boss event, shared by every scene.</summary>
 public sealed class TavernAttributes : IService
 {
+    public const int TavernBosses = 3;
+
+    public double replayCost = 50;
+
+    /// <summary>The boss last picked on the tavern menu; the tavern scene fights it.</summary>
+    public TavernBossData? currentBoss;
+
     /// <summary>Raised when a tavern boss is beaten.</summary>
     public event Action? OnBossKilled;
 

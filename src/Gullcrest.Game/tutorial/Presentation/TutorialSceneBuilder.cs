@@ -27,7 +27,7 @@ public static class TutorialSceneBuilder
     public static ServiceInstaller Build(EngineRuntime runtime, GameContent content, MainMenus menus, ClickerPlayer hub, PreparableCaller preparables)
     {
         var guidance = GuidanceBuilder.Build(runtime);
-        var installer = guidance.Root.AddComponent(new TutorialInstaller
+        var installer = guidance.Root.AddComponent(new ClickerSceneInstaller
         {
             cursorButtonSelector = guidance.Selector, blockingActionDisplay = guidance.Blocking, typeWriterTextDisplay = guidance.Dialog,
         });

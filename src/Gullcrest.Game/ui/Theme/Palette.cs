@@ -64,6 +64,19 @@ public static class Palette
     public static readonly Color LevelUpRing = new(1f, 1f, 0.85f, 0.9f);
     public static readonly Color SpecialLevelUpRing = new(1f, 0.8f, 0.2f);
 
+    /// <summary>A tavern boss's armor pieces (drawn plates until their pictures exist) and their health bars.</summary>
+    public static readonly Color Armor = new(0.62f, 0.67f, 0.74f);
+    /// <summary>The spot a blocking tavern boss leaves open.</summary>
+    public static readonly Color WeakSpot = new(1f, 0.25f, 0.2f, 0.8f);
+    /// <summary>The tint of a tavern boss behind its guard.</summary>
+    public static readonly Color BossGuard = new(0.62f, 0.72f, 1f);
+    /// <summary>The flash of a figure taking a hit.</summary>
+    public static readonly Color HurtTint = new(1f, 0.42f, 0.42f);
+    /// <summary>Smoke where something broke or vanished.</summary>
+    public static readonly Color Smoke = new(0.94f, 0.95f, 0.98f, 0.85f);
+    /// <summary>A countdown about to run out.</summary>
+    public static readonly Color Danger = new(1f, 0.3f, 0.22f);
+
     /// <summary>Item names and frames by rarity, in rarity order: common, magical, rare, epic, legendary.</summary>
     public static readonly IReadOnlyList<Color> Rarities =
         [new(0.45f, 0.42f, 0.38f), new(0.18f, 0.55f, 0.15f), new(0.12f, 0.42f, 0.75f), new(0.55f, 0.22f, 0.72f), new(0.85f, 0.5f, 0.05f)];
