@@ -5,6 +5,7 @@ using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Inventory;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
+using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades;
 using Gullcrest.Game.Upgrades.DailyPrizes;
@@ -38,6 +39,7 @@ public sealed class GameContent
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
+        Tavern = TavernCatalog.Load(Path.Join(root, "tavern"), Texts);
     }
 
     public string Root { get; }
@@ -55,6 +57,7 @@ public sealed class GameContent
     public InventoryCatalog Inventory { get; }
     public TutorialCatalog Tutorials { get; }
     public FeatureUnlockCatalog FeatureUnlocks { get; }
+    public TavernCatalog Tavern { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -17,10 +17,6 @@ namespace Gullcrest.Game.Tavern;
 /// </summary>
 public sealed class TavernFlowManager : Component, IService
 {
-    public const int NotEntered = 0;
-    public const int Entered = 1;
-    public const int Beaten = 2;
-
     /// <summary>Entry r holds the spawn points of round r.</summary>
     public List<List<GameObject>> enemySpawnPoints = new();
 
@@ -76,8 +72,7 @@ public sealed class TavernFlowManager : Component, IService
         TapDamage = attributes.TapDamage.Value;
         BaseHealth = EnemyFormulas.GetNewEnemyHealthWithoutMultipliers(boss.bossWorldLevelHealth, true, attributes);
         // From here on, leaving the scene in any way counts as an entry.
-        adventureDataManager.Data.bossesStatus[boss.id] = Entered;
-        adventureDataManager.SaveData();
+        adventureDataManager.SaveStatus(boss, TavernBossStatus.Entered);
         Paused = true;
     }
 
@@ -107,8 +102,7 @@ public sealed class TavernFlowManager : Component, IService
             return;
         }
         OnBossBeaten?.Invoke();
-        adventureDataManager.Data.bossesStatus[boss.id] = Beaten;
-        adventureDataManager.SaveData();
+        adventureDataManager.SaveStatus(boss, TavernBossStatus.Beaten);
         StartRoutine(ShowVictoryLater());
     }
 

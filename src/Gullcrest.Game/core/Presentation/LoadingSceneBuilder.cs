@@ -48,6 +48,7 @@ public static class LoadingSceneBuilder
         {
             clickerPlayerAttributes = content.PlayerAttributes,
             gameAttributes = content.GameAttributes,
+            tavernAttributes = content.Tavern.CreateAttributes(),
             persistentCurrencies = content.Currencies,
             sceneLoader = sceneLoader,
             projectAsyncProccesor = asyncProcessor,
