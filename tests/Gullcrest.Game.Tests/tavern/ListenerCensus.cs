@@ -18,13 +18,27 @@ internal static class ListenerCensus
         var counts = new Dictionary<string, int>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var services = (Dictionary<string, IService>)typeof(ServiceLocator).GetField("services", Fields)!.GetValue(registry)!;
-        foreach (var (key, service) in services) Walk(service, key, counts, seen, depth: 0);
+        foreach (var (key, service) in services.OrderBy(entry => entry.Key, StringComparer.Ordinal)) Walk(service, key, counts, seen, depth: 0);
         return counts;
     }
+
+    /// <summary>Every list whose count changed, as "where: before -> after".</summary>
+    public static List<string> Changes(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        before.Keys.Union(after.Keys)
+            .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
+            .Select(key => $"{key}: {before.GetValueOrDefault(key)} -> {after.GetValueOrDefault(key)}")
+            .Order()
+            .ToList();
 
     private static void Walk(object target, string path, Dictionary<string, int> counts, HashSet<object> seen, int depth)
     {
         if (depth > 6 || !seen.Add(target)) return;
+        if (target is IDictionary map)
+        {
+            foreach (DictionaryEntry entry in map)
+                if (entry.Value != null && IsGameType(entry.Value.GetType())) Walk(entry.Value, $"{path}[{entry.Key}]", counts, seen, depth + 1);
+            return;
+        }
         if (target is IEnumerable sequence and not string)
         {
             var index = 0;

@@ -20,6 +20,7 @@ public static class TavernBossRig
     public const string BodyHitBoxName = "BodyHitBox";
     public const string WeakSpotName = "WeakSpot";
     public const string TimeBarName = "BossTimeBar";
+    public const string HealthBarName = "BossHealthBar";
     public const string Figure = "figure";
     private const string Body = "body";
 
@@ -33,7 +34,7 @@ public static class TavernBossRig
 
     public static string ArmorHitAreaName(int piece) => "ArmorHitArea" + piece;
 
-    public static Prefab Template(TavernBossData boss, GameObject floatingTextLayer, Image bossHealthBar) => new(Name, root =>
+    public static Prefab Template(TavernBossData boss, GameObject floatingTextLayer) => new(Name, root =>
     {
         var runtime = root.Runtime;
         root.Transform.Place(UiFactory.Center, Vector2.Zero, Size);
@@ -58,7 +59,16 @@ public static class TavernBossRig
 
         var bodyHitBox = UiFactory.Node(runtime, BodyHitBoxName, figure, UiFactory.Center, new Vector2(0, 0), Size * new Vector2(0.7f, 0.9f));
         bodyHitBox.AddImage(Palette.Invisible);
-        var health = root.AddComponent(new TavernBossHealth { healthSlider = bossHealthBar });
+        var bars = UiFactory.Node(runtime, "Bars", root, UiFactory.TopCenter, new Vector2(0, -70), new Vector2(480, 110));
+        bars.Stack(Engine.Interface.Layout.LayoutAxis.Vertical, Metrics.Gap, stretchChildren: true);
+        var healthPanel = UiFactory.Item(runtime, HealthBarName, bars, new Vector2(0, 50));
+        var healthFill = UiFactory.FillBar(runtime, "Bar", healthPanel, 50);
+        healthFill.GameObject.Parent!.Transform.Stretch();
+        healthFill.Color = Palette.Alert;
+        var timeBar = UiFactory.Item(runtime, TimeBarName, bars, new Vector2(0, 36));
+        var timeFill = UiFactory.FillBar(runtime, "Bar", timeBar, 36);
+        timeFill.GameObject.Parent!.Transform.Stretch();
+        var health = root.AddComponent(new TavernBossHealth { healthSlider = healthFill });
         bodyHitBox.AddComponent<Button>().OnClick += health.TryDamage;
 
         var pieces = new TavernBossArmor[MaxArmorPieces];
@@ -68,10 +78,6 @@ public static class TavernBossRig
         weakSpot.AddImage(Palette.WeakSpot, shape: ImageShape.Ellipse).OutlineWidth = Metrics.ThickOutline;
         weakSpot.AddComponent<Button>().OnClick += health.DoCriticalDamage;
         var follower = weakSpot.AddComponent<TavernBossAttachment>();
-
-        var timeBar = UiFactory.Node(runtime, TimeBarName, root, UiFactory.TopCenter, new Vector2(0, -40), new Vector2(460, 44));
-        var timeFill = UiFactory.FillBar(runtime, "Bar", timeBar, 44);
-        timeFill.GameObject.Parent!.Transform.Stretch();
 
         root.AddComponent(new TavernBossStates
         {

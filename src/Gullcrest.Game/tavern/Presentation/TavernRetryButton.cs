@@ -1,3 +1,5 @@
+using System.Globalization;
+using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Scenes;
@@ -9,6 +11,7 @@ namespace Gullcrest.Game.Tavern.Presentation;
 public sealed class TavernRetryButton : Component
 {
     public PersistentCurrency? currency;
+    public Text? priceText;
 
     private SceneLoader sceneLoader = null!;
     private TavernAttributes tavernAttributes = null!;
@@ -20,6 +23,7 @@ public sealed class TavernRetryButton : Component
         var registry = ServiceLocator.Current!;
         sceneLoader = registry.Get<SceneLoader>();
         tavernAttributes = registry.Get<TavernAttributes>();
+        if (priceText != null) priceText.Content = Price.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     public void Buy() => currency?.BuyWithCurrency(tavernAttributes.replayCost, () => sceneLoader.LoadSceneThroughLoadSceen(GameScenes.Tavern));
