@@ -12,7 +12,7 @@ public sealed class TavernBossAttachment : Component
     public void Initialize(GameObject slot, GameObject followedBone)
     {
         bone = followedBone;
-        Transform.SizeDelta = slot.Transform.SizeDelta;
+        Transform.SizeDelta = slot.Transform.LocalRect.Size;
         UpdatePosition();
     }
 
