@@ -1,5 +1,4 @@
 using Gullcrest.Engine.Animation;
-using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 
 namespace Gullcrest.Game.Tavern;
@@ -27,8 +26,6 @@ public sealed class TavernBossArmor : Component
 
     public string SlotName => $"s_{bossID}_s_armor{id}";
     public string BoneName => $"s_{bossID}_b_armor{id}";
-
-    protected override void OnCreate() => GetComponent<Button>()!.OnClick += Damage;
 
     public void Initialize(SkeletonAnimation boss, int bossId, TavernBossHealth health)
     {

@@ -117,12 +117,13 @@ public sealed class TavernMinion : Component
         if (timeText == null || tavernFlowManager.timeCounterTarget is not { } counter) return;
         var flying = timeText.GameObject;
         timeText.Content = "+" + timeText.Content;
-        var start = flying.Transform.WorldRect.Center;
+        var start = flying.Transform.WorldRect;
         flying.SetParent(counter);
         flying.SetActive(true);
         var counterRect = counter.Transform.WorldRect;
         flying.Transform.AnchorMin = flying.Transform.AnchorMax = new Vector2(0.5f, 0.5f);
-        flying.Transform.AnchoredPosition = start - counterRect.Center;
+        flying.Transform.SizeDelta = start.Size;
+        flying.Transform.AnchoredPosition = start.Center - counterRect.Center;
         flying.Transform.MoveTo(Vector2.Zero, TimeFlightTime).OnComplete(flying.Destroy);
         timeText.FadeTo(0, TimeFadeTime).SetDelay(TimeFadeDelay);
     }

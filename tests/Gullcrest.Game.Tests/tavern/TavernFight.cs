@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Core.Scenes;
@@ -16,6 +17,8 @@ namespace Gullcrest.Game.Tests.Tavern;
 internal sealed class TavernFight : IDisposable
 {
     public const double TapDamage = 1_000;
+
+    private readonly LogCapture log = Log.Capture();
 
     public TavernFight(Action<TavernBossData>? tune = null, int minionRounds = 0)
     {
@@ -73,5 +76,11 @@ internal sealed class TavernFight : IDisposable
         Host.Driver.Tap(new Vector2(body.Center.X, body.Y + body.Height * 0.85f));
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Ends the game; a fight that logged an error fails its test.</summary>
+    public void Dispose()
+    {
+        Host.Dispose();
+        log.Dispose();
+        Assert.Empty(log.Errors);
+    }
 }

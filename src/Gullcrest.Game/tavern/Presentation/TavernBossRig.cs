@@ -91,7 +91,7 @@ public static class TavernBossRig
     {
         var hitArea = UiFactory.Node(runtime, ArmorHitAreaName(piece), figure, UiFactory.Center, ArmorPlaces[piece], ArmorSize);
         hitArea.AddImage(Palette.Invisible);
-        hitArea.AddComponent<Button>();
+        var button = hitArea.AddComponent<Button>();
         var follower = hitArea.AddComponent<TavernBossAttachment>();
 
         var bar = UiFactory.Node(runtime, "ArmorBar" + piece, hitArea, UiFactory.BottomCenter, new Vector2(0, 10), new Vector2(150, 26));
@@ -106,14 +106,10 @@ public static class TavernBossRig
         var burst = BuildBurst(runtime, hitArea, "Explosion", TavernBossArmor.ExplodeAnimation, Palette.Gold, 0.45f);
         var smoke = BuildBurst(runtime, hitArea, "Smoke", TavernBossArmor.SmokeAnimation, Palette.Smoke, 0.9f);
         // The piece itself keeps working after its hit area goes, so it lives on the boss.
-        return root.AddComponent(new TavernBossArmor
+        var armor = root.AddComponent(new TavernBossArmor
         {
             id = piece, tavernBossAttachment = follower, tavernBossArmorHealthBar = healthBar, destructionAnimation = burst, smokeAnimation = smoke,
-        }).WithButton(hitArea.GetComponent<Button>()!);
-    }
-
-    private static TavernBossArmor WithButton(this TavernBossArmor armor, Button button)
-    {
+        });
         button.OnClick += armor.Damage;
         return armor;
     }

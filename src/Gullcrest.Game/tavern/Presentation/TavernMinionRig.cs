@@ -15,7 +15,7 @@ public static class TavernMinionRig
     public const string CountdownName = "MinionCountdown";
     private const string Body = "body";
 
-    public static readonly Vector2 Size = new(280, 340);
+    public static readonly Vector2 Size = new(260, 300);
     private static readonly Color Hurt = Palette.HurtTint;
 
     public static Prefab Template(int round) => new(Name, root =>
@@ -39,7 +39,7 @@ public static class TavernMinionRig
                     .Tint(Body, Key.At(0f, Hurt), Key.At(0.25f, Color.White, Ease.OutQuad))),
         });
 
-        var hud = UiFactory.Node(runtime, "Hud", root, UiFactory.TopCenter, new Vector2(0, -50), new Vector2(Size.X, 100));
+        var hud = UiFactory.Node(runtime, "Hud", root, UiFactory.TopCenter, new Vector2(0, 20), new Vector2(Size.X, 100));
         hud.Stack(Engine.Interface.Layout.LayoutAxis.Vertical, Metrics.SmallGap, stretchChildren: true);
         var countdown = UiFactory.StackedLabel(runtime, CountdownName, hud, new Vector2(0, 56), "", TextStyles.Counter, TextAlignment.MiddleCenter);
         var health = UiFactory.FillBar(runtime, "HealthBar", hud, 30);
