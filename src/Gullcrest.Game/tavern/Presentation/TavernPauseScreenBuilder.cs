@@ -99,7 +99,7 @@ public static class TavernPauseScreenBuilder
         node.AddComponent<Button>();
         node.Stack(LayoutAxis.Vertical, 0, new Padding(Metrics.Gap, Metrics.Gap, Metrics.Gap, Metrics.Gap), LayoutAlignment.Center);
         UiFactory.StackedLabel(runtime, "Caption", node, new Vector2(ButtonSize.X - 2 * Metrics.Gap, 66), LM.GetText(RetryCaption),
-            TextStyles.ButtonCaption, TextAlignment.MiddleCenter);
+            TextStyles.ButtonCaption.WithSize(46).WithOutline(4), TextAlignment.MiddleCenter);
         var price = UiFactory.Item(runtime, "Price", node, new Vector2(ButtonSize.X - 2 * Metrics.Gap, 60));
         price.Stack(LayoutAxis.Horizontal, Metrics.Gap, alignment: LayoutAlignment.Center);
         UiFactory.Item(runtime, "Icon", price, new Vector2(52)).AddImage(Palette.Untinted, "icons/event", raycastTarget: false).PreserveAspect = true;
