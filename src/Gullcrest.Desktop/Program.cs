@@ -93,7 +93,7 @@ public static class Program
         {
             var runtime = new EngineRuntime(dataFolder, clock, audio: audio);
             options.InventorySwitches.AttachTo(runtime);
-            options.TavernSwitches.AttachTo(runtime, content);
+            options.TavernFightSwitches.AttachTo(runtime, content);
             return new DesktopHost(options, runtime, content).Run();
         }
         catch (Exception exception)

@@ -10,7 +10,7 @@ using Gullcrest.Game.Tavern;
 namespace Gullcrest.Desktop;
 
 /// <summary>A developer switch that goes straight from the main scene into a tavern fight, whatever the world level.</summary>
-public sealed record TavernDevSwitches
+public sealed record TavernFightDevSwitches
 {
     public const string HelpText =
         """
@@ -22,7 +22,7 @@ public sealed record TavernDevSwitches
 
     public int? BossId { get; init; }
 
-    public TavernDevSwitches With(string name, string value)
+    public TavernFightDevSwitches With(string name, string value)
     {
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id >= TavernAttributes.TavernBosses)
             throw new CommandLineException($"{name}: \"{value}\" is not a tavern boss id from 0 to {TavernAttributes.TavernBosses - 1}.");
