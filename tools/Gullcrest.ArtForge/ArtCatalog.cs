@@ -3,6 +3,7 @@ using Gullcrest.ArtForge.Characters;
 using Gullcrest.ArtForge.Enemies;
 using Gullcrest.ArtForge.Icons;
 using Gullcrest.ArtForge.Items;
+using Gullcrest.ArtForge.Tavern;
 using Gullcrest.ArtForge.Ui;
 using Gullcrest.ArtForge.Worlds;
 
@@ -36,6 +37,7 @@ public static class ArtCatalog
         assets.AddRange(IconArt.All());
         assets.AddRange(UiArt.All());
         assets.AddRange(FlagArt.All());
+        assets.AddRange(TavernArt.All());
         assets.Add(AppIcon.Render());
         return assets;
     }

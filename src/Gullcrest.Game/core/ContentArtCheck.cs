@@ -10,6 +10,9 @@ internal sealed class ContentArtCheck(string contentRoot)
 {
     private readonly string artFolder = Path.Join(contentRoot, "art");
 
+    public static bool HasPicture(string artFolder, string key) =>
+        key.Length > 0 && (File.Exists(Path.Join(artFolder, key + ".svg")) || File.Exists(Path.Join(artFolder, key + ".png")));
+
     public void Currencies(string file, PersistentCurrencies currencies)
     {
         for (var i = 0; i < currencies.persistentCurrencies.Length; i++)
@@ -31,7 +34,7 @@ internal sealed class ContentArtCheck(string contentRoot)
     {
         if (key.Length == 0 && optional) return;
         if (key.Length == 0) throw new ContentException(file, field, "an icon is needed");
-        if (!File.Exists(Path.Join(artFolder, key + ".svg")) && !File.Exists(Path.Join(artFolder, key + ".png")))
+        if (!HasPicture(artFolder, key))
             throw new ContentException(file, field, $"there is no picture \"{key}\" (.svg or .png) in {artFolder}");
     }
 }

@@ -39,7 +39,7 @@ public sealed class GameContent
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
-        Tavern = TavernCatalog.Load(Path.Join(root, "tavern"), Texts);
+        Tavern = TavernCatalog.Load(Path.Join(root, "tavern"), Texts, Path.Join(root, "art"));
     }
 
     public string Root { get; }

@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.Localization;
 
 namespace Gullcrest.Game.Tavern;
@@ -7,7 +8,7 @@ namespace Gullcrest.Game.Tavern;
 /// What a fight relies on without checking it: one boss per saved status slot, the boss in the last round only, and
 /// a minion setting for every round.
 /// </summary>
-internal sealed class TavernBossCheck(string file, TextTable texts)
+internal sealed class TavernBossCheck(string file, TextTable texts, string artFolder)
 {
     public void All(TavernBossData[] bosses)
     {
@@ -26,7 +27,7 @@ internal sealed class TavernBossCheck(string file, TextTable texts)
                      (nameof(boss.bossPreview), boss.bossPreview), (nameof(boss.worldBackground), boss.worldBackground),
                      (nameof(boss.waveAsset), boss.waveAsset),
                  })
-            Require($"{at}.{field}", !string.IsNullOrWhiteSpace(picture), "a picture is needed");
+            Picture($"{at}.{field}", picture);
         Require($"{at}.unlockLevel", boss.unlockLevel >= 1, "must be a world level, 1 or above");
         Require($"{at}.bossWorldLevelHealth", boss.bossWorldLevelHealth >= 1, "must be a world level, 1 or above");
         foreach (var (field, value) in new[]
@@ -58,18 +59,25 @@ internal sealed class TavernBossCheck(string file, TextTable texts)
         {
             var expected = round == rounds.Length - 1 ? TavernEnemyKind.Boss : TavernEnemyKind.Minion;
             Require($"{at}.enemyTemplates[{round}].kind", rounds[round].kind == expected, $"must be {expected}: the boss comes in the last round only");
-            Require($"{at}.enemyTemplates[{round}].figure", !string.IsNullOrWhiteSpace(rounds[round].figure), "a picture is needed");
+            var figure = rounds[round].figure;
+            Picture($"{at}.enemyTemplates[{round}].figure", figure);
+            if (expected == TavernEnemyKind.Boss)
+                for (var piece = 0; piece < TavernArtKeys.ArmorPieces; piece++)
+                    Picture($"{at}.enemyTemplates[{round}].figure", TavernArtKeys.Armor(figure, piece));
         }
         PerRound($"{at}.minionHealthMultiplier", boss.minionHealthMultiplier, rounds.Length);
         PerRound($"{at}.minionTime", boss.minionTime, rounds.Length);
     }
 
-    private void PerRound(string field, float[] values, int rounds)
+    private void PerRound(string field, List<float> values, int rounds)
     {
-        Require(field, values.Length == rounds, $"needs one entry per round ({rounds})");
-        for (var round = 0; round < values.Length; round++)
+        Require(field, values.Count == rounds, $"needs one entry per round ({rounds})");
+        for (var round = 0; round < values.Count; round++)
             Require($"{field}[{round}]", values[round] > 0 && float.IsFinite(values[round]), "must be a number above 0");
     }
+
+    private void Picture(string field, string key) =>
+        Require(field, ContentArtCheck.HasPicture(artFolder, key), $"there is no picture \"{key}\" (.svg or .png) in {artFolder}");
 
     private void TextKey(string field, string key) =>
         Require(field, texts.TextsOf(TextTable.FallbackLanguage).ContainsKey(key), $"there is no English text \"{key}\"");

@@ -4,7 +4,7 @@ using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Tavern;
 
-/// <summary>One tavern boss as the designer ships it: its rounds, looks, texts, reward and fight tuning.</summary>
+/// <summary>One tavern boss as the designer ships it: its rounds, looks, texts, reward and fight tuning; the tavern scene registers the boss it fights.</summary>
 public sealed class TavernBossData : IContentDefinition, IService
 {
     /// <summary>Index into the saved boss status, 0 to <see cref="TavernAttributes.TavernBosses"/> - 1.</summary>
@@ -35,9 +35,9 @@ public sealed class TavernBossData : IContentDefinition, IService
     [JsonInclude] public float timeReductionOnAttackBlocked;
     [JsonInclude] public float weakSpotDamageMultiplier;
     /// <summary>Per round: a minion's health as a factor of the base health.</summary>
-    [JsonInclude] public float[] minionHealthMultiplier = [];
+    [JsonInclude] public List<float> minionHealthMultiplier = [];
     /// <summary>Per round: seconds on each minion's countdown.</summary>
-    [JsonInclude] public float[] minionTime = [];
+    [JsonInclude] public List<float> minionTime = [];
 
     public int RoundCount => enemyTemplates.Length;
 }

@@ -26,7 +26,7 @@ public sealed class TavernCatalog
 
     public TavernBossData[] CreateBosses() => bosses.Select(ContentDefinitions.CreateRunTimeCopy).ToArray();
 
-    public static TavernCatalog Load(string folder, TextTable texts)
+    public static TavernCatalog Load(string folder, TextTable texts, string artFolder)
     {
         var attributesPath = Path.Join(folder, AttributesFile);
         var attributes = ContentFile.Load<TavernAttributes>(attributesPath);
@@ -34,7 +34,7 @@ public sealed class TavernCatalog
             throw new ContentException(attributesPath, nameof(TavernAttributes.replayCost), "must be a number above 0");
         var bossesPath = Path.Join(folder, BossesFile);
         var bosses = ContentFile.Load<TavernBossData[]>(bossesPath);
-        new TavernBossCheck(bossesPath, texts).All(bosses);
+        new TavernBossCheck(bossesPath, texts, artFolder).All(bosses);
         return new TavernCatalog(attributes, bosses);
     }
 }

@@ -9,11 +9,12 @@ namespace Gullcrest.Game.Tests.Tavern;
 public class TavernCatalogTests
 {
     private static readonly string ShippedFolder = Path.Join(GameTestHost.ContentRoot, "tavern");
+    private static readonly string ArtFolder = Path.Join(GameTestHost.ContentRoot, "art");
 
     [Fact]
     public void The_shipped_bosses_fill_every_status_slot_in_id_order_and_unlock_from_level_15_in_rising_order()
     {
-        var catalog = TavernCatalog.Load(ShippedFolder, TextContentTests.Shipped);
+        var catalog = TavernCatalog.Load(ShippedFolder, TextContentTests.Shipped, ArtFolder);
 
         Assert.Equal(Enumerable.Range(0, TavernAttributes.TavernBosses), catalog.Bosses.Select(boss => boss.id));
         Assert.Equal(15, catalog.Bosses[0].unlockLevel);
@@ -25,7 +26,7 @@ public class TavernCatalogTests
     [Fact]
     public void Scenes_get_copies_so_a_picked_boss_and_its_listeners_never_reach_the_loaded_settings()
     {
-        var catalog = TavernCatalog.Load(ShippedFolder, TextContentTests.Shipped);
+        var catalog = TavernCatalog.Load(ShippedFolder, TextContentTests.Shipped, ArtFolder);
 
         var attributes = catalog.CreateAttributes();
         attributes.currentBoss = catalog.CreateBosses()[1];
@@ -46,6 +47,10 @@ public class TavernCatalogTests
         { bosses => bosses[0]!["rewardAmount"] = 0, "$[0].rewardAmount", "above 0" },
         { bosses => bosses[2]!["nameKey"] = "ShichibukaiNames_99", "$[2].nameKey", "ShichibukaiNames_99" },
         { bosses => bosses[1]!["bossPreview"] = "", "$[1].bossPreview", "picture" },
+        { bosses => bosses[1]!["worldBackground"] = "tavern/cellar", "$[1].worldBackground", "tavern/cellar" },
+        { bosses => bosses[2]!["enemyTemplates"]![0]!["figure"] = "tavern/nobody", "$[2].enemyTemplates[0].figure", "tavern/nobody" },
+        // A boss figure without its armor pieces could not be fought.
+        { bosses => bosses[0]!["enemyTemplates"]![2]!["figure"] = "tavern/minion_0", "$[0].enemyTemplates[2].figure", "tavern/minion_0_armor_0" },
         { bosses => bosses[0]!["unlockLevel"] = 0, "$[0].unlockLevel", "world level" },
         { bosses => bosses[0]!["baseChangeToBlockChance"] = 1.5, "$[0].baseChangeToBlockChance", "chance" },
         { bosses => bosses[0]!["timeReductionOnAttackBlocked"] = -1, "$[0].timeReductionOnAttackBlocked", "0 or above" },
@@ -67,7 +72,7 @@ public class TavernCatalogTests
         breakIt(bosses);
         File.WriteAllText(path, bosses.ToJsonString());
 
-        var error = Assert.Throws<ContentException>(() => TavernCatalog.Load(folder, TextContentTests.Shipped));
+        var error = Assert.Throws<ContentException>(() => TavernCatalog.Load(folder, TextContentTests.Shipped, ArtFolder));
 
         Assert.Equal(path, error.File);
         Assert.Equal(field, error.Field);
@@ -84,7 +89,7 @@ public class TavernCatalogTests
         var path = Path.Join(folder, TavernCatalog.AttributesFile);
         File.WriteAllText(path, json);
 
-        var error = Assert.Throws<ContentException>(() => TavernCatalog.Load(folder, TextContentTests.Shipped));
+        var error = Assert.Throws<ContentException>(() => TavernCatalog.Load(folder, TextContentTests.Shipped, ArtFolder));
 
         Assert.Equal(path, error.File);
         Assert.Equal(field, error.Field);

@@ -24,6 +24,10 @@ public static class Palette
     public static readonly Color Sky = new(0.85f, 0.95f, 1f);
     /// <summary>What the next levels add, on a shop row.</summary>
     public static readonly Color Gain = new(0.1f, 0.42f, 0.12f);
+    /// <summary>A requirement on parchment that the player does not meet yet.</summary>
+    public static readonly Color Shortfall = new(0.72f, 0.12f, 0.08f);
+    /// <summary>Over something not open yet: it shows through, darker.</summary>
+    public static readonly Color LockedVeil = new(0.12f, 0.07f, 0.04f, 0.55f);
     // A crew skill's effect inside its description, on the dark window.
     public static readonly Color SkillEffect = Color.FromHex("#FFD6AE");
 
