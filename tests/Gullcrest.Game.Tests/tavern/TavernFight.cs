@@ -29,8 +29,9 @@ internal sealed class TavernFight : IDisposable
         {
             id = 1, nameKey = "ShichibukaiNames_1", rewardAmount = 100, timeLeftToExtraPointsConversion = 2, bossWorldLevelHealth = 40,
             armorHealthMultiplier = 1e-9f, weakSpotDamageMultiplier = 5, bossBlockTime = 2.5f, timeReductionOnAttackBlocked = 2,
-            enemyTemplates = [.. Enumerable.Range(0, minionRounds).Select(_ => new TavernEnemyTemplate { kind = TavernEnemyKind.Minion }),
-                new TavernEnemyTemplate { kind = TavernEnemyKind.Boss }],
+            bossPreview = "tavern/boss_1_preview", worldBackground = "tavern/background", waveAsset = "worlds/1/waves",
+            enemyTemplates = [.. Enumerable.Range(0, minionRounds).Select(_ => new TavernEnemyTemplate { kind = TavernEnemyKind.Minion, figure = "tavern/minion_0" }),
+                new TavernEnemyTemplate { kind = TavernEnemyKind.Boss, figure = "tavern/boss_1" }],
             minionHealthMultiplier = [.. Enumerable.Repeat(1e-12f, minionRounds + 1)],
             minionTime = [.. Enumerable.Repeat(5f, minionRounds + 1)],
         };

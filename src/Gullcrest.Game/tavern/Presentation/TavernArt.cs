@@ -2,14 +2,11 @@ using System.Globalization;
 
 namespace Gullcrest.Game.Tavern.Presentation;
 
-/// <summary>The art keys of the tavern scene.</summary>
+/// <summary>The art keys of the tavern fight that follow from a boss's figure.</summary>
 public static class TavernArt
 {
-    public static string Room(int bossId) => "worlds/" + Id(bossId) + "/background";
+    public const string WeakSpot = "tavern/weak_spot";
 
-    public static string Boss(int bossId) => "enemies/" + Id(bossId) + "/5";
-
-    public static string Minion(int round) => "enemies/common/" + Id(round % 4);
-
-    private static string Id(int value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>An armor piece is drawn apart from the body it is laid on, so that it can break off.</summary>
+    public static string ArmorPiece(string bossFigure, int piece) => bossFigure + "_armor_" + piece.ToString(CultureInfo.InvariantCulture);
 }

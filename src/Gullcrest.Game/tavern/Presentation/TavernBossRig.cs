@@ -37,18 +37,19 @@ public static class TavernBossRig
     public static Prefab Template(TavernBossData boss, GameObject floatingTextLayer) => new(Name, root =>
     {
         var runtime = root.Runtime;
+        var bossFigure = boss.enemyTemplates[^1].figure;
         root.Transform.Place(UiFactory.Center, Vector2.Zero, Size);
         var figure = UiFactory.Layer(runtime, Figure, root);
         figure.Transform.Pivot = new Vector2(0.5f, 0.95f);
         var body = UiFactory.Layer(runtime, Body, figure);
-        body.AddImage(Palette.Untinted, TavernArt.Boss(boss.id), raycastTarget: false).PreserveAspect = true;
+        body.AddImage(Palette.Untinted, bossFigure, raycastTarget: false).PreserveAspect = true;
 
         var data = new SkeletonData("tavern boss " + boss.id).AddPart(Figure).AddPart(Body);
         for (var piece = 0; piece < MaxArmorPieces; piece++)
         {
             var bone = UiFactory.Node(runtime, $"s_{boss.id}_b_armor{piece}", figure, UiFactory.Center, ArmorPlaces[piece], ArmorSize);
             var slot = UiFactory.Layer(runtime, $"s_{boss.id}_s_armor{piece}", bone);
-            slot.AddFrame(Palette.Armor, Metrics.FaceRadius, Metrics.Outline, Palette.Ink, raycastTarget: false);
+            slot.AddImage(Palette.Untinted, TavernArt.ArmorPiece(bossFigure, piece), raycastTarget: false);
             data.AddPart(bone.Name).AddPart(slot.Name);
         }
         var weakBone = UiFactory.Node(runtime, $"s_{boss.id}_b_weak", figure, UiFactory.Center, WeakSpotPlace, WeakSpotSize);
@@ -75,7 +76,7 @@ public static class TavernBossRig
         for (var piece = 0; piece < MaxArmorPieces; piece++) pieces[piece] = BuildArmorPiece(runtime, root, figure, piece);
 
         var weakSpot = UiFactory.Node(runtime, WeakSpotName, figure, UiFactory.Center, WeakSpotPlace, WeakSpotSize);
-        weakSpot.AddImage(Palette.WeakSpot, shape: ImageShape.Ellipse).OutlineWidth = Metrics.ThickOutline;
+        weakSpot.AddImage(Palette.Untinted, TavernArt.WeakSpot);
         weakSpot.AddComponent<Button>().OnClick += health.DoCriticalDamage;
         var follower = weakSpot.AddComponent<TavernBossAttachment>();
 

@@ -6,7 +6,7 @@ using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Tavern.Presentation;
 
-/// <summary>Dresses the tavern for the boss being fought: its room behind the fight and its waves outside the window.</summary>
+/// <summary>Dresses the tavern for the boss being fought: its room behind the fight and its waves outside the porthole.</summary>
 public sealed class TavernDecorationInitializer : Component
 {
     public List<SkeletonAnimation> waves = new();
@@ -17,9 +17,9 @@ public sealed class TavernDecorationInitializer : Component
         var boss = ServiceLocator.Current!.Get<TavernBossData>();
         foreach (var wave in waves)
         {
-            wave.SkeletonData = WaveRig.ForWorld(boss.id);
+            wave.SkeletonData = WaveRig.ForSprite(boss.waveAsset);
             wave.AnimationState.SetAnimation(0, WaveRig.Idle, true);
         }
-        if (background != null) background.Sprite = TavernArt.Room(boss.id);
+        if (background != null) background.Sprite = boss.worldBackground;
     }
 }

@@ -15,10 +15,10 @@ public static class TavernMinionRig
     public const string CountdownName = "MinionCountdown";
     private const string Body = "body";
 
-    public static readonly Vector2 Size = new(260, 300);
+    public static readonly Vector2 Size = new(300, 340);
     private static readonly Color Hurt = Palette.HurtTint;
 
-    public static Prefab Template(int round) => new(Name, root =>
+    public static Prefab Template(TavernEnemyTemplate minion) => new(Name, root =>
     {
         var runtime = root.Runtime;
         root.Transform.Place(UiFactory.Center, Vector2.Zero, Size);
@@ -28,7 +28,7 @@ public static class TavernMinionRig
         var figure = UiFactory.Layer(runtime, "Figure", root);
         var body = UiFactory.Layer(runtime, Body, figure);
         body.Transform.Pivot = new Vector2(0.5f, 0.9f);
-        body.AddImage(Palette.Untinted, TavernArt.Minion(round), raycastTarget: false).PreserveAspect = true;
+        body.AddImage(Palette.Untinted, minion.figure, raycastTarget: false).PreserveAspect = true;
         var skeleton = figure.AddComponent(new SkeletonAnimation
         {
             SkeletonData = new SkeletonData("minion").AddPart(Body)
@@ -41,7 +41,7 @@ public static class TavernMinionRig
 
         var hud = UiFactory.Node(runtime, "Hud", root, UiFactory.TopCenter, new Vector2(0, 20), new Vector2(Size.X, 100));
         hud.Stack(Engine.Interface.Layout.LayoutAxis.Vertical, Metrics.SmallGap, stretchChildren: true);
-        var countdown = UiFactory.StackedLabel(runtime, CountdownName, hud, new Vector2(0, 56), "", TextStyles.Counter, TextAlignment.MiddleCenter);
+        var countdown = UiFactory.StackedLabel(runtime, CountdownName, hud, new Vector2(0, 56), "", TextStyles.Counter.WithSize(48), TextAlignment.MiddleCenter);
         var health = UiFactory.FillBar(runtime, "HealthBar", hud, 30);
         health.Color = Palette.Alert;
 

@@ -72,7 +72,7 @@ public static class TavernPauseScreenBuilder
     {
         var slot = UiFactory.Item(runtime, "BossLogoSlot", column, LogoSize);
         var logo = UiFactory.Layer(runtime, "BossLogo", slot);
-        UiFactory.Layer(runtime, "face", logo).AddImage(Palette.Untinted, TavernArt.Boss(boss.id), raycastTarget: false).PreserveAspect = true;
+        UiFactory.Layer(runtime, "face", logo).AddImage(Palette.Untinted, boss.bossPreview, raycastTarget: false).PreserveAspect = true;
         var data = new SkeletonData("tavern boss logo").AddPart("face")
             .AddAnimation(new SkeletonClip(TavernPauseScreen.BossLogoLoop, 1.6f)
                 .Scale("face", Key.At(0f, Vector2.One), Key.At(0.8f, new Vector2(1.06f), Ease.InOutQuad), Key.At(1.6f, Vector2.One, Ease.InOutQuad)))

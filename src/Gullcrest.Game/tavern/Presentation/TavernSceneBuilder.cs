@@ -27,6 +27,7 @@ public static class TavernSceneBuilder
     private static readonly Vector2 CaptainSize = new(300, 360);
     private static readonly float[] MinionColumns = [230, 540, 850];
     private static readonly float[] MinionRows = [1180, 1020, 1180];
+    private static readonly Rect PortholeSea = new(430, 340, 220, 80);
 
     public static void Build(EngineRuntime runtime, TavernCatalog catalog)
     {
@@ -73,9 +74,11 @@ public static class TavernSceneBuilder
     {
         var room = UiFactory.Layer(runtime, "Room");
         var background = UiFactory.Layer(runtime, "Background", room).AddImage(Palette.Untinted, raycastTarget: false);
-        var far = WaveRig.Build(runtime, "FarWaves", room, 560, 160, Palette.FarWaves);
-        var near = WaveRig.Build(runtime, "NearWaves", room, 640, 230, Palette.Untinted);
-        room.AddComponent(new TavernDecorationInitializer { waves = [far, near], background = background });
+        // The sea rolls past the porthole of the room's picture, in the lower half of its glass.
+        var porthole = UiFactory.Node(runtime, "Porthole", room, UiFactory.TopLeft, PortholeSea.Center, PortholeSea.Size);
+        porthole.AddComponent<Mask>();
+        var waves = WaveRig.Build(runtime, "PortholeWaves", porthole, 0, PortholeSea.Height, Palette.Untinted);
+        room.AddComponent(new TavernDecorationInitializer { waves = [waves], background = background });
     }
 
     /// <summary>One row of spawn points per round: three minions abreast, or the boss alone in the middle.</summary>
@@ -93,7 +96,7 @@ public static class TavernSceneBuilder
             {
                 for (var i = 0; i < MinionsPerRound; i++)
                     points.Add(SpawnPoint(runtime, stage, round, i, new Vector2(MinionColumns[i], MinionRows[i] - TavernMinionRig.Size.Y / 2)));
-                flow.enemyTemplates.Add(TavernMinionRig.Template(round));
+                flow.enemyTemplates.Add(TavernMinionRig.Template(boss.enemyTemplates[round]));
             }
             flow.enemySpawnPoints.Add(points);
         }

@@ -52,7 +52,7 @@ public sealed class TavernVictoryScreen : Component
         }
         totalTimeText?.UpdateTextAnimation(flow.totalTime);
         remainingTimeText?.UpdateTextAnimation(flow.timePool);
-        if (posterImage != null) posterImage.Sprite = TavernArt.Boss(boss.id);
+        if (posterImage != null) posterImage.Sprite = boss.bossPreview;
         if (posterName != null) posterName.Content = LM.GetText(boss.nameKey);
         tavernAttributes.NotifyBossKilled();
         GiveCurrency();

@@ -68,10 +68,8 @@ public static class Palette
     public static readonly Color LevelUpRing = new(1f, 1f, 0.85f, 0.9f);
     public static readonly Color SpecialLevelUpRing = new(1f, 0.8f, 0.2f);
 
-    /// <summary>A tavern boss's armor pieces (drawn plates until their pictures exist) and their health bars.</summary>
-    public static readonly Color Armor = new(0.62f, 0.67f, 0.74f);
-    /// <summary>The spot a blocking tavern boss leaves open.</summary>
-    public static readonly Color WeakSpot = new(1f, 0.25f, 0.2f, 0.8f);
+    /// <summary>The health bars of a tavern boss's armor pieces.</summary>
+    public static readonly Color Armor = new(0.55f, 0.8f, 1f);
     /// <summary>The tint of a tavern boss behind its guard.</summary>
     public static readonly Color BossGuard = new(0.62f, 0.72f, 1f);
     /// <summary>The flash of a figure taking a hit.</summary>
