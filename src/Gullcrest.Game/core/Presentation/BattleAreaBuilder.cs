@@ -149,13 +149,6 @@ public static class BattleAreaBuilder
     {
         var layer = CanvasLayer(runtime, "DamageNumbers", battle);
         var spawner = UiFactory.Node(runtime, "DamageSpawner", battle, UiFactory.TopLeft, EnemyCentre - new Vector2(0, 60), Vector2.Zero);
-        spawner.AddComponent(new TapDamageTextSpawner { textTemplate = DamageTextTemplate(), textLayer = layer });
+        spawner.AddComponent(new TapDamageTextSpawner { textTemplate = TapDamageText.Template(), textLayer = layer });
     }
-
-    private static Prefab DamageTextTemplate() => new("TapDamageText", text =>
-    {
-        text.Transform.Place(UiFactory.TopLeft, Vector2.Zero, new Vector2(400, 80));
-        text.AddText("", TextStyles.DamageNumber);
-        text.AddComponent<TapDamageText>();
-    });
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
-using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
@@ -33,7 +32,7 @@ public static class TavernHudBuilder
     }
 
     public static TavernDamageTextSpawner BuildDamageNumbers(EngineRuntime runtime) =>
-        CanvasLayer(runtime, "DamageNumbers").AddComponent(new TavernDamageTextSpawner { textTemplate = DamageText() });
+        CanvasLayer(runtime, "DamageNumbers").AddComponent(new TavernDamageTextSpawner { textTemplate = TapDamageText.Template() });
 
     /// <summary>An empty root layer whose anchored positions are canvas points.</summary>
     public static GameObject CanvasLayer(EngineRuntime runtime, string name)
@@ -42,11 +41,4 @@ public static class TavernHudBuilder
         layer.Transform.Place(UiFactory.TopLeft, Vector2.Zero, Vector2.Zero, pivot: Vector2.Zero);
         return layer;
     }
-
-    private static Prefab DamageText() => new("TavernDamageText", text =>
-    {
-        text.Transform.Place(UiFactory.TopLeft, Vector2.Zero, new Vector2(400, 80));
-        text.AddText("", TextStyles.DamageNumber);
-        text.AddComponent<TapDamageText>();
-    });
 }
