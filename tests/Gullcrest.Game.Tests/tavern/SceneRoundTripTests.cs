@@ -1,9 +1,11 @@
+using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Tavern;
+using Gullcrest.Game.Tests.Core.Localization;
 
 namespace Gullcrest.Game.Tests.Tavern;
 
@@ -26,8 +28,12 @@ public class SceneRoundTripTests : IDisposable
     [Fact]
     public void Five_trips_to_the_tavern_and_back_double_no_listener_routine_or_reward()
     {
+        using var log = Log.Capture();
         host.StartToMainScene();
         host.WaitForAnalytics();
+        var catalog = TavernCatalog.Load(Path.Join(GameTestHost.ContentRoot, "tavern"), TextContentTests.Shipped,
+            Path.Join(GameTestHost.ContentRoot, "art"));
+        Service<TavernAttributes>().currentBoss = catalog.CreateBosses()[0];
         host.Driver.RunFor(1f);
         var level = Service<ClickerLevelManager>().WorldLevel;
         var gold = Service<ClickerPlayerMoney>().SoftCurrency;
@@ -49,6 +55,7 @@ public class SceneRoundTripTests : IDisposable
         Assert.True(changed.Count == 0, "Listener lists that changed:\n" + string.Join("\n", changed));
         Assert.Equal(routines, host.Runtime.Routines.RunningCount);
         Assert.Equal(0, rewards);
+        Assert.Empty(log.Errors);
         Assert.Equal(level, Service<ClickerLevelManager>().WorldLevel);
         Assert.Equal(gold, Service<ClickerPlayerMoney>().SoftCurrency);
         Assert.Equal(balances, new[] { currencies.HardCurrency.Currency, currencies.EventCurrency.Currency, currencies.PrestigeCurrency.Currency });

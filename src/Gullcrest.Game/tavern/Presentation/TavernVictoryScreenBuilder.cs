@@ -24,12 +24,14 @@ public static class TavernVictoryScreenBuilder
     private static readonly Vector2 PanelSize = new(920, 1300);
     private static readonly Vector2 PosterSize = new(300, 300);
     private const float RowHeight = 76;
+    // Clear of the frame's carved edge.
+    private const float SideMargin = 100;
 
     public static TavernVictoryScreen Build(EngineRuntime runtime)
     {
         var root = runtime.CreateObject(Name);
         var (panel, _) = PopupWindowBuilder.BuildPanel(root, LM.GetText("Tavern_13"), PanelSize);
-        var padding = new Padding(60, PopupWindowBuilder.HeaderHeight / 2 + 8 + Metrics.Inset, 60, 50);
+        var padding = new Padding(SideMargin, PopupWindowBuilder.HeaderHeight / 2 + 8 + Metrics.Inset, SideMargin, 50);
         panel.Stack(LayoutAxis.Vertical, Metrics.Gap, padding, stretchChildren: true);
 
         var poster = UiFactory.Item(runtime, "Poster", panel, new Vector2(0, PosterSize.Y));
@@ -69,8 +71,8 @@ public static class TavernVictoryScreenBuilder
     {
         var row = UiFactory.Item(runtime, valueName + "Row", panel, new Vector2(0, RowHeight));
         row.Stack(LayoutAxis.Horizontal, Metrics.Gap, stretchChildren: false);
-        var width = PanelSize.X - 120;
-        UiFactory.StackedLabel(runtime, valueName + "Label", row, new Vector2(width * 0.66f, RowHeight), LM.GetText(labelKey), TextStyles.RowText);
+        var width = PanelSize.X - 2 * SideMargin;
+        UiFactory.StackedLabel(runtime, valueName + "Label", row, new Vector2(width * 0.66f, RowHeight), LM.GetText(labelKey), TextStyles.RowText.WithSize(44));
         var value = UiFactory.StackedLabel(runtime, valueName, row, new Vector2(width * 0.34f - Metrics.Gap, RowHeight), "", valueStyle ?? TextStyles.RowValue,
             TextAlignment.MiddleRight);
         return value.GameObject.AddComponent(new IncrementalText { text = value, format = format });
