@@ -33,6 +33,7 @@ public class ArchitectureTests
         @"^Gullcrest\.Game\.Inventory\.Presentation$",
         @"^Gullcrest\.Game\.Settings\.Presentation$",
         @"^Gullcrest\.Game\.Tutorial\.Presentation$",
+        @"^Gullcrest\.Game\.Chests\.Presentation$",
         @"^Gullcrest\.Game\.Core\.Presentation$",
     ];
 
@@ -57,6 +58,7 @@ public class ArchitectureTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void A_screen_layer_builds_only_on_the_layers_beneath_it(int layer) =>
         Types().That().ResideInNamespaceMatching(ScreenLayers[layer])
             .Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(string.Join("|", ScreenLayers[(layer + 1)..])))

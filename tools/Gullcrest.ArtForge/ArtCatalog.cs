@@ -32,6 +32,7 @@ public static class ArtCatalog
             assets.Add(CrewArt.Render(i, CrewRoster.All[i]));
         assets.AddRange(ShipArt.All());
         assets.AddRange(ItemArt.All());
+        assets.AddRange(ChestArt.All());
         assets.AddRange(LootArt.All());
         assets.AddRange(IconArt.All());
         assets.AddRange(UiArt.All());

@@ -1,3 +1,4 @@
+using Gullcrest.Game.Chests;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
@@ -38,6 +39,7 @@ public sealed class GameContent
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
+        Chests = ChestCatalog.Load(Path.Join(root, "chests", ChestCatalog.FileName), Texts, Path.Join(root, "art"));
     }
 
     public string Root { get; }
@@ -55,6 +57,7 @@ public sealed class GameContent
     public InventoryCatalog Inventory { get; }
     public TutorialCatalog Tutorials { get; }
     public FeatureUnlockCatalog FeatureUnlocks { get; }
+    public ChestCatalog Chests { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -31,16 +31,6 @@ public sealed class SkinManager : IService
     }
 }
 
-/// <summary>A chest bought with event points.</summary>
-public sealed class EventCurrencyChest
-{
-    public string id = "";
-
-    public InventoryDataManager? InventoryDataManager { get; private set; }
-
-    public void Initialize(InventoryDataManager manager) => InventoryDataManager = manager;
-}
-
 /// <summary>The prize wheel.</summary>
 public sealed class Roulette : IService;
 

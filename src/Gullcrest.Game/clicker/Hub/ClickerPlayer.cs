@@ -1,3 +1,4 @@
+using Gullcrest.Game.Chests;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Enemies;
@@ -105,6 +106,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Register(clickerPlayerAsyncProcessor);
         registry.Register(this);
         skinManager = registry.Register(new SkinManager(shipSkins, inventoryDataManager))!;
+        registry.Register<ISkinFragmentSink>(new SavedSkinFragments(inventoryDataManager, []));
         registry.Register(artifactsManager);
         registry.Register(treasures);
         registry.Register(powerIdol);
@@ -120,7 +122,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         skinManager.Terminate();
         treasures.Terminate();
         foreach (var buyable in softCurrencyBuyables) buyable.Terminate();
-        foreach (var chest in eventCurrencyChests) chest.Initialize(inventoryDataManager);
+        foreach (var chest in eventCurrencyChests) chest.Initialize(inventoryDataManager, () => Runtime.LocalNow);
         foreach (var perk in perks) perk.Construct(inventoryDataManager, clickerPlayerAsyncProcessor!);
         clickerPlayerFameGain = registry.Register(new ClickerPlayerFameGain(adventureDataManager, persistentCurrencies, clickerEnemyManager,
             clickerPlayerAttributes, clickerLevelManager, crewMembers, Runtime.Random))!;
@@ -219,6 +221,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Unregister<Treasures>();
         registry.Unregister<PowerIdol>();
         registry.Unregister<SkinManager>();
+        registry.Unregister<ISkinFragmentSink>();
         registry.Unregister<TutorialsManager>();
         registry.Unregister<RouletteFreeSpinsRefreshManager>();
         registry.Unregister<GoldBoostManager>();

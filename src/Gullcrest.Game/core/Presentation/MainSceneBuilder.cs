@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Chests.Presentation;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
@@ -38,6 +39,7 @@ public static class MainSceneBuilder
             },
             perks = content.Perks.CreatePerks(),
             powerIdol = content.Perks.CreateIdol(),
+            eventCurrencyChests = content.Chests.CreateChests(),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
@@ -45,6 +47,8 @@ public static class MainSceneBuilder
         contextObject.AddComponent(new DailyPrizeOffer { dailyPopUpTemplate = DailyPrizeWindow.Template(), table = content.DailyPrizes });
 
         var featureButtons = BattleAreaBuilder.Build(runtime, hub);
+        ChestWindows.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, ChestWindows.ButtonName, "chests/daily/closed", ChestWindows.CaptionKey),
+            hub.eventCurrencyChests, content.Currencies.EventCurrency.icon);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);

@@ -64,6 +64,13 @@ public static class Palette
     public static readonly Color LevelUpRing = new(1f, 1f, 0.85f, 0.9f);
     public static readonly Color SpecialLevelUpRing = new(1f, 0.8f, 0.2f);
 
+    /// <summary>Prize amounts on parchment: gold, fame and ship skin fragments.</summary>
+    public static readonly Color PrizeGold = new(0.6f, 0.4f, 0.02f);
+    public static readonly Color PrizeFame = new(0.7f, 0.12f, 0.1f);
+    public static readonly Color PrizeFragments = new(0.45f, 0.15f, 0.6f);
+    /// <summary>The glow behind a prize that has come out of a chest.</summary>
+    public static readonly Color PrizeLight = new(1f, 0.95f, 0.6f, 0.45f);
+
     /// <summary>Item names and frames by rarity, in rarity order: common, magical, rare, epic, legendary.</summary>
     public static readonly IReadOnlyList<Color> Rarities =
         [new(0.45f, 0.42f, 0.38f), new(0.18f, 0.55f, 0.15f), new(0.12f, 0.42f, 0.75f), new(0.55f, 0.22f, 0.72f), new(0.85f, 0.5f, 0.05f)];

@@ -1,0 +1,62 @@
+using System.Collections;
+using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Routines;
+using Gullcrest.Engine.Scenes;
+using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Core.Localization;
+using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Core.Utilities;
+using Gullcrest.Game.Ui.Alerts;
+
+namespace Gullcrest.Game.Chests.Presentation;
+
+/// <summary>A chest's entry in the chest window: its price or "Free", alerted while it can be opened or paid for; it opens the chest's window.</summary>
+public sealed class ChestButton : ButtonAlert
+{
+    private const string termFree = "Free";
+
+    public EventCurrencyChest? eventCurrencyChest;
+    public Prefab? openChestScreen;
+    public Text? costText;
+
+    private PersistentCurrency? eventCurrency;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var chest = eventCurrencyChest!;
+        costText!.Content = chest.isFreeChest ? LM.GetText(termFree) : Utilities.ParseNumber(chest.cost);
+        eventCurrency = ServiceLocator.Current!.Get<PersistentCurrencies>().EventCurrency;
+        eventCurrency.OnCurrencyChanged += CheckStatus;
+        chest.OnChestOpened += CheckStatus;
+        button!.OnClick += InitializeOpenChestScreen;
+        CheckStatus();
+        if (chest.isFreeChest) StartRoutine(CheckEverySecond());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (eventCurrency != null) eventCurrency.OnCurrencyChanged -= CheckStatus;
+        if (eventCurrencyChest != null) eventCurrencyChest.OnChestOpened -= CheckStatus;
+    }
+
+    public override bool GetAlertCondition() => IsOpenable(eventCurrencyChest!, eventCurrency!);
+
+    /// <summary>A paid chest the event points cover, or a free chest past its cooldown.</summary>
+    public static bool IsOpenable(EventCurrencyChest chest, PersistentCurrency eventCurrency) =>
+        chest.isFreeChest ? chest.TimeToRefresh <= 0 : chest.cost <= eventCurrency.Currency;
+
+    // The cooldown runs out with no event to tell.
+    private IEnumerator CheckEverySecond()
+    {
+        var wait = Wait.UnscaledSeconds(1);
+        while (true)
+        {
+            yield return wait;
+            CheckStatus();
+        }
+    }
+
+    public void InitializeOpenChestScreen() =>
+        Runtime.Instantiate(openChestScreen!).GetComponent<ChestDescriptionScreen>()!.Initialize(eventCurrencyChest!);
+}
