@@ -26,7 +26,7 @@ public sealed class ChestDescriptionScreen : PopUp
     private const string termFame = "Store_14";
     private const string termFragments = "Store_17";
     private const string termTreasure = "UI_16";
-    private const string termRarityPrefix = "ObjectClasses_";
+    private const string RarityNames = "ObjectClasses";
     private const string termTakeReward = "RateUs_TakeReward";
     private const string termWatchVideos = "Chests_10";
     private const string termNextFree = "Chests_8";
@@ -86,7 +86,7 @@ public sealed class ChestDescriptionScreen : PopUp
     private static string TreasureLine(float[] chances)
     {
         var rarities = Enumerable.Range(0, chances.Length).Where(index => chances[index] > 0)
-            .Select(index => $"<color={Palette.Rarities[index].ToHex()}>{LM.GetText(termRarityPrefix + index)}</color>");
+            .Select(index => $"<color={Palette.Rarities[index].ToHex()}>{LM.GetText(RarityNames, index)}</color>");
         return $"1 {LM.GetText(termTreasure)} {string.Join("-", rarities)}";
     }
 

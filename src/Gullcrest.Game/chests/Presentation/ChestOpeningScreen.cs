@@ -26,7 +26,7 @@ public sealed class ChestOpeningScreen : PopUp
     private const string termGold = "SkinsUI_7";
     private const string termFame = "SkinsUI_8";
     private const string termTreasure = "UI_16";
-    private const string termRarityPrefix = "ObjectClasses_";
+    private const string RarityNames = "ObjectClasses";
 
     public string goldSprite = "coin";
     public string fameSprite = "fame";
@@ -145,7 +145,7 @@ public sealed class ChestOpeningScreen : PopUp
                 break;
             case 1:
                 var rarity = (int)prizes.Rarity;
-                var name = $"{LM.GetText(termTreasure)} <color={Palette.Rarities[rarity].ToHex()}>{LM.GetText(termRarityPrefix + rarity)}</color>";
+                var name = $"{LM.GetText(termTreasure)} <color={Palette.Rarities[rarity].ToHex()}>{LM.GetText(RarityNames, rarity)}</color>";
                 FlyIn(treasureSprite, rarityFrames[rarity], () => Arrive("", name, AudioManager.SFXWheel.Treasure));
                 break;
             default:
