@@ -24,7 +24,7 @@ public sealed class ChestCatalog
             var chest = catalog.chests[index];
             void Require(string field, bool holds, string problem)
             {
-                if (!holds) throw new ContentException(path, $"chests[{index}].{field}", problem);
+                if (!holds) throw new ContentException(path, $"$.chests[{index}].{field}", problem);
             }
 
             Require("id", !string.IsNullOrWhiteSpace(chest.id) && ids.Add(chest.id), "must be a name no other chest has");

@@ -34,6 +34,8 @@ public static class ChestWindows
     private const float LineHeight = 64;
     private const float FigureHeight = 260;
     private const float PriceWidth = 240;
+    private static readonly Vector2 CloseButtonSize = new(260, 130);
+    private static readonly Vector2 BuyButtonSize = new(440, 130);
     private static readonly Vector2 OpeningFigureSize = new(480, 480);
     private static readonly Vector2 OpeningFigurePosition = new(0, 380);
     private static readonly Vector2 ItemSize = new(300, 300);
@@ -97,9 +99,13 @@ public static class ChestWindows
             treasureText = Line("TreasureText"), hintText = Line("HintText"), skeletonAnimation = picture.AddComponent(new ChestFigure { image = image }),
             chestOpeningScreen = opening,
         };
-        var close = PopupWindowBuilder.AddDeclineButton(frame, CloseButtonName, LM.GetText(termClose));
-        var buy = PopupWindowBuilder.AddConfirmButton(frame, BuyButtonName, LM.GetText(termOpen));
+        // The buy button is the wide one: its price line may read "take the reward" in a long language.
+        var close = PopupWindowBuilder.AddButton(frame, CloseButtonName, LM.GetText(termClose), Palette.Decline, PopupWindowBuilder.DeclineSprite,
+            CloseButtonSize);
+        var buy = PopupWindowBuilder.AddButton(frame, BuyButtonName, LM.GetText(termOpen), Palette.Confirm, PopupWindowBuilder.ConfirmSprite,
+            BuyButtonSize);
         screen.costText = InventoryPanelBuilder.PriceUnder(runtime, buy.GameObject, "");
+        screen.costText.Transform.SizeDelta = new Vector2(BuyButtonSize.X - 80, screen.costText.Transform.SizeDelta.Y);
         screen.currencyImage = buy.GameObject.Find("Price")!.Find("PriceIcon")!.GetComponent<Image>();
         screen.button = buy;
         root.AddComponent(screen);
