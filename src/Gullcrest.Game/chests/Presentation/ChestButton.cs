@@ -1,6 +1,4 @@
-using System.Collections;
 using Gullcrest.Engine.Interface;
-using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
@@ -31,7 +29,8 @@ public sealed class ChestButton : ButtonAlert
         chest.OnChestOpened += CheckStatus;
         button!.OnClick += InitializeOpenChestScreen;
         CheckStatus();
-        if (chest.isFreeChest) StartRoutine(CheckEverySecond());
+        // The cooldown runs out with no event to tell.
+        if (chest.isFreeChest) ScheduleRepeating(nameof(CheckStatus), 1, 1, CheckStatus);
     }
 
     protected override void OnDestroy()
@@ -45,17 +44,6 @@ public sealed class ChestButton : ButtonAlert
     /// <summary>A paid chest the event points cover, or a free chest past its cooldown.</summary>
     public static bool IsOpenable(EventCurrencyChest chest, PersistentCurrency eventCurrency) =>
         chest.isFreeChest ? chest.TimeToRefresh <= 0 : chest.cost <= eventCurrency.Currency;
-
-    // The cooldown runs out with no event to tell.
-    private IEnumerator CheckEverySecond()
-    {
-        var wait = Wait.UnscaledSeconds(1);
-        while (true)
-        {
-            yield return wait;
-            CheckStatus();
-        }
-    }
 
     public void InitializeOpenChestScreen() =>
         Runtime.Instantiate(openChestScreen!).GetComponent<ChestDescriptionScreen>()!.Initialize(eventCurrencyChest!);

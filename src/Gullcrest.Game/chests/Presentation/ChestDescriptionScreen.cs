@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using Gullcrest.Engine.Interface;
-using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Enemies;
@@ -75,8 +73,8 @@ public sealed class ChestDescriptionScreen : PopUp
         currencyImage!.GameObject.SetActive(!shown.isFreeChest);
         currencyImage.Sprite = currency!.icon;
         RefreshButton();
-        StopAllRoutines();
-        if (shown.isFreeChest) StartRoutine(RefreshEverySecond());
+        CancelScheduled(nameof(RefreshButton));
+        if (shown.isFreeChest) ScheduleRepeating(nameof(RefreshButton), 1, 1, RefreshButton);
     }
 
     private static string Range(Color color, string min, string max, string term) =>
@@ -88,16 +86,6 @@ public sealed class ChestDescriptionScreen : PopUp
         var rarities = Enumerable.Range(0, chances.Length).Where(index => chances[index] > 0)
             .Select(index => $"<color={Palette.Rarities[index].ToHex()}>{LM.GetText(RarityNames, index)}</color>");
         return $"1 {LM.GetText(termTreasure)} {string.Join("-", rarities)}";
-    }
-
-    private IEnumerator RefreshEverySecond()
-    {
-        var wait = Wait.UnscaledSeconds(1);
-        while (true)
-        {
-            yield return wait;
-            RefreshButton();
-        }
     }
 
     public void RefreshButton()

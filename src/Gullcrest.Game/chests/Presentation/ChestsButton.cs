@@ -1,5 +1,3 @@
-using System.Collections;
-using Gullcrest.Engine.Routines;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Ui.Alerts;
 
@@ -21,7 +19,9 @@ public sealed class ChestsButton : ButtonAlert
         Initialize();
         foreach (var chest in chests) chest.OnChestOpened += CheckStatus;
         button!.OnClick += ShowChests;
-        StartRoutine(CheckEverySecond());
+        CheckStatus();
+        // A cooldown runs out with no event to tell.
+        ScheduleRepeating(nameof(CheckStatus), 1, 1, CheckStatus);
     }
 
     protected override void OnDestroy()
@@ -30,16 +30,6 @@ public sealed class ChestsButton : ButtonAlert
     }
 
     public override bool GetAlertCondition() => chests.Any(chest => chest.isFreeChest && chest.IsReady);
-
-    private IEnumerator CheckEverySecond()
-    {
-        var wait = Wait.UnscaledSeconds(1);
-        while (true)
-        {
-            CheckStatus();
-            yield return wait;
-        }
-    }
 
     public void ShowChests() => Runtime.Instantiate(chestWindow!);
 }

@@ -99,6 +99,12 @@ public sealed class ChestScreensTests : IDisposable
         OpenDescription("chest-daily");
         Assert.Equal("03:59", CostText);
         Assert.False(host.Driver.Find(ChestWindows.BuyButtonName).GetComponent<Button>()!.Interactable);
+
+        // Nothing announces the end of the cooldown: the window and the round button see it within a second.
+        host.Clock.Advance(TimeSpan.FromHours(4));
+        host.Driver.RunFor(1.1f);
+        Assert.Equal("0 / 3", CostText);
+        Assert.True(RoundButtonAlerted);
     }
 
     public enum QueueMeanwhile { Untouched, AnotherSourceAppends, Emptied }
