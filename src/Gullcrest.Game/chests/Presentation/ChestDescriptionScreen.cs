@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gullcrest.Engine.Interface;
+using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Scenes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Enemies;
@@ -40,6 +41,8 @@ public sealed class ChestDescriptionScreen : PopUp
     public ChestFigure? skeletonAnimation;
     public Button? button;
     public Prefab? chestOpeningScreen;
+    public float paidCostWidth = 160;
+    public float freeCostWidth = 360;
 
     private EventCurrencyChest? chest;
     private PersistentCurrency? currency;
@@ -71,6 +74,10 @@ public sealed class ChestDescriptionScreen : PopUp
             Utilities.ParseNumber(shown.maxSkinFragments), termFragments);
         treasureText!.Content = TreasureLine(shown.treasureRaritiesChance);
         currencyImage!.GameObject.SetActive(!shown.isFreeChest);
+        // A price sits beside its icon; a free chest's line (videos, the reward, the time left) has the button to itself.
+        costText!.Alignment = shown.isFreeChest ? TextAlignment.MiddleCenter : TextAlignment.MiddleLeft;
+        costText.Transform.SizeDelta = costText.Transform.SizeDelta with { X = shown.isFreeChest ? freeCostWidth : paidCostWidth };
+        costText.GameObject.Parent!.GetComponent<StackLayout>()?.MarkDirty();
         currencyImage.Sprite = currency!.icon;
         RefreshButton();
         CancelScheduled(nameof(RefreshButton));

@@ -105,8 +105,11 @@ public static class ChestWindows
         var buy = PopupWindowBuilder.AddButton(frame, BuyButtonName, LM.GetText(termOpen), Palette.Confirm, PopupWindowBuilder.ConfirmSprite,
             BuyButtonSize);
         screen.costText = InventoryPanelBuilder.PriceUnder(runtime, buy.GameObject, "");
-        screen.costText.Transform.SizeDelta = new Vector2(BuyButtonSize.X - 80, screen.costText.Transform.SizeDelta.Y);
+        screen.freeCostWidth = BuyButtonSize.X - 80;
         screen.currencyImage = buy.GameObject.Find("Price")!.Find("PriceIcon")!.GetComponent<Image>();
+        // Greyed while a free chest cools down.
+        buy.TargetImage = buy.GameObject.GetComponent<Image>();
+        buy.DisabledSprite = PopupWindowBuilder.DeclineSprite;
         screen.button = buy;
         root.AddComponent(screen);
         close.OnClick += screen.Destroy;
