@@ -15,6 +15,7 @@ using Gullcrest.Game.Popups;
 using Gullcrest.Game.Rewards;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades.ActiveSkills;

@@ -6,6 +6,7 @@ using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
+using Gullcrest.Game.Skins.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
@@ -38,6 +39,7 @@ public static class MainSceneBuilder
             },
             perks = content.Perks.CreatePerks(),
             powerIdol = content.Perks.CreateIdol(),
+            shipSkins = content.Skins.CreateSkins(),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
@@ -45,6 +47,7 @@ public static class MainSceneBuilder
         contextObject.AddComponent(new DailyPrizeOffer { dailyPopUpTemplate = DailyPrizeWindow.Template(), table = content.DailyPrizes });
 
         var featureButtons = BattleAreaBuilder.Build(runtime, hub);
+        SkinsBuilder.Build(runtime, FeatureButtonColumn.AddButton(runtime, featureButtons, SkinsBuilder.ButtonName, SkinsBuilder.ButtonIcon, SkinsBuilder.TermCaption), featureButtons.Parent!, hub.shipSkins);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);
