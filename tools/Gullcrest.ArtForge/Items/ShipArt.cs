@@ -59,8 +59,14 @@ public static class ShipArt
         foreach (var (x, top, w) in new[] { (380.0, 90.0, 300.0), (680, 170, 240) })
         {
             doc.Tube(Shape.Curve((x, 600), (x, top)), Materials.Wood.Base, 26);
-            doc.Cel(new Pen().M(x - w / 2, top + 40).Q(x, top + 10, x + w / 2, top + 40).Q(x + w / 2 + 30, top + 200, x + w / 2, top + 340)
-                .Q(x, top + 310, x - w / 2, top + 340).Q(x - w / 2 + 30, top + 200, x - w / 2, top + 40).Z().Build(), look.Sail);
+            var sail = new Pen().M(x - w / 2, top + 40).Q(x, top + 10, x + w / 2, top + 40).Q(x + w / 2 + 30, top + 200, x + w / 2, top + 340)
+                .Q(x, top + 310, x - w / 2, top + 340).Q(x - w / 2 + 30, top + 200, x - w / 2, top + 40).Z().Build();
+            doc.Cel(sail, look.Sail);
+            if (look.SailBand is { } band)
+            {
+                using (doc.ClipTo(sail)) doc.Fill(Shape.Rect(x - w / 2 - 40, top + 150, w + 80, 64), band.Base);
+                doc.OutlineOf(sail);
+            }
             doc.Tube(Shape.Curve((x - w / 2 - 10, top + 40), (x + w / 2 + 10, top + 40)), Materials.Wood.Base, 14);
         }
         doc.Cel(new Pen().M(380, 90).L(380, 40).L(480, 58).L(380, 80).Z().Build(), look.Flag, highlight: false);
@@ -69,6 +75,11 @@ public static class ShipArt
         var hull = new Pen().M(80, 520).L(860, 540).Q(960, 540, 960, 500).Q(930, 700, 760, 740).L(220, 740).Q(110, 700, 80, 520).Z().Build();
         doc.Cel(hull, look.Hull, shadow: 0.06);
         doc.Tube(Shape.Curve((90, 575), (500, 590), (945, 575)), look.Stripe.Base, 16);
+        if (look.Riveted)
+        {
+            for (var x = 150.0; x <= 880; x += 48)
+                doc.Fill(Shape.Circle(x, x < 230 || x > 820 ? 612 : 705, 7), look.Stripe.Dark);
+        }
         foreach (var x in new[] { 260.0, 420, 580, 740 })
         {
             doc.Flat(Shape.Circle(x, 645, 28), Ink.Outline);
