@@ -36,7 +36,7 @@ public sealed class ShipSkinButton : Component
         skinManager = ServiceLocator.Current!.Get<SkinManager>();
         if (previewImage != null) previewImage.Sprite = Skin.preview;
         if (nameText != null) nameText.Content = LM.GetText(Skin.nameKey);
-        skinManager.onSkinChanged += RefreshButtonsOnChange;
+        skinManager.onSkinChanged += RefreshOnSkinChange;
         Skin.onFragmentAmountChanged += RefreshAll;
         if (equipButton != null) equipButton.OnClick += Equip;
         if (tryButton != null) tryButton.OnClick += Try;
@@ -46,7 +46,7 @@ public sealed class ShipSkinButton : Component
 
     protected override void OnDestroy()
     {
-        if (skinManager != null) skinManager.onSkinChanged -= RefreshButtonsOnChange;
+        if (skinManager != null) skinManager.onSkinChanged -= RefreshOnSkinChange;
         if (skin != null) skin.onFragmentAmountChanged -= RefreshAll;
     }
 
@@ -57,7 +57,12 @@ public sealed class ShipSkinButton : Component
         RefreshLevel();
     }
 
-    private void RefreshButtonsOnChange(ShipSkin _) => RefreshButtons();
+    /// <summary>A skin taken off shows its first level's effect again, and the one put on its own level's.</summary>
+    private void RefreshOnSkinChange(ShipSkin _)
+    {
+        RefreshButtons();
+        RefreshEffects();
+    }
 
     private void RefreshLevel()
     {
@@ -89,8 +94,6 @@ public sealed class ShipSkinButton : Component
     {
         skinManager!.EquipSkin(Skin);
         RefreshButtons();
-        // The worn skin's boosts now stand at its level.
-        RefreshEffects();
     }
 
     public void Try()

@@ -25,6 +25,7 @@ public static class SkinsWindow
     private const string termClose = "UI_17";
 
     private static readonly Vector2 PanelSize = new(1000, 1640);
+    private const float ListMargin = 40;
     private const float RowHeight = 300;
     private const float PreviewWidth = 250;
     private const float LineHeight = 56;
@@ -42,7 +43,7 @@ public static class SkinsWindow
         var (panel, _) = PopupWindowBuilder.BuildPanel(root, LM.GetText(termTitle), PanelSize);
         root.AddComponent<PopUp>();
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
-        var padding = new Padding(40, PopupWindowBuilder.HeaderHeight / 2 + 8 + Metrics.Inset, 40, 40);
+        var padding = new Padding(ListMargin, PopupWindowBuilder.HeaderHeight / 2 + 8 + Metrics.Inset, ListMargin, ListMargin);
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, crossAlignment: LayoutAlignment.Center);
         var listHeight = PanelSize.Y - padding.Top - padding.Bottom - PopupWindowBuilder.ButtonSize.Y - Metrics.Inset;
         var list = UiFactory.Item(runtime, "List", panel, new Vector2(PanelSize.X - padding.Left - padding.Right, listHeight));
@@ -64,7 +65,7 @@ public static class SkinsWindow
             .AddImage(Palette.Untinted, skin.preview, raycastTarget: false);
         preview.PreserveAspect = true;
 
-        var infoWidth = PanelSize.X - 80 - PreviewWidth - Metrics.Gap - 2 * Metrics.Inset;
+        var infoWidth = PanelSize.X - 2 * ListMargin - PreviewWidth - Metrics.Gap - 2 * Metrics.Inset;
         var info = UiFactory.Item(runtime, "Info", row, new Vector2(infoWidth, RowHeight - 2 * Metrics.Gap));
         info.Stack(LayoutAxis.Vertical, Metrics.SmallGap, stretchChildren: true);
         var name = UiFactory.StackedLabel(runtime, "NameText", info, new Vector2(0, LineHeight), LM.GetText(skin.nameKey), TextStyles.EntryName);

@@ -84,6 +84,12 @@ public sealed class SkinsWindowTests : IDisposable
         Assert.Equal(baseMultiplier + 0.2f, TapMultiplier, 4);
         AssertShipWears("skins/coral_corsair");
 
+        Row(window, "skin-old-gull").Find(SkinsWindow.EquipButtonName)!.GetComponent<Button>()!.Click();
+        Assert.Equal("+10.0 % tap damage", Row(window, Corsair).GetComponent<ShipSkinButton>()!.effectText!.Content);
+        Assert.Equal(baseMultiplier, TapMultiplier, 4);
+        AssertShipWears("ship");
+        Row(window, Corsair).Find(SkinsWindow.EquipButtonName)!.GetComponent<Button>()!.Click();
+
         var dataPath = host.DataPath;
         host.Runtime.NotifyQuit();
         host.Dispose();
