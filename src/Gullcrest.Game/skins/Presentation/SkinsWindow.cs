@@ -23,9 +23,11 @@ public static class SkinsWindow
     private const string termEquiped = "SkinsUI_2";
     private const string termTry = "SkinsUI_12";
     private const string termClose = "UI_17";
+    private const string termHint = "SkinsUI_5";
 
     private static readonly Vector2 PanelSize = new(1000, 1640);
     private const float ListMargin = 40;
+    private const float HintHeight = 100;
     private const float RowHeight = 300;
     private const float PreviewWidth = 250;
     private const float LineHeight = 56;
@@ -45,8 +47,12 @@ public static class SkinsWindow
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
         var padding = new Padding(ListMargin, PopupWindowBuilder.HeaderHeight / 2 + 8 + Metrics.Inset, ListMargin, ListMargin);
         panel.Stack(LayoutAxis.Vertical, Metrics.Inset, padding, crossAlignment: LayoutAlignment.Center);
-        var listHeight = PanelSize.Y - padding.Top - padding.Bottom - PopupWindowBuilder.ButtonSize.Y - Metrics.Inset;
-        var list = UiFactory.Item(runtime, "List", panel, new Vector2(PanelSize.X - padding.Left - padding.Right, listHeight));
+        var width = PanelSize.X - padding.Left - padding.Right;
+        // Where fragments come from, for a player who has none yet.
+        UiFactory.StackedLabel(runtime, "HintText", panel, new Vector2(width, HintHeight), LM.GetText(termHint), TextStyles.PopupDetail,
+            TextAlignment.MiddleCenter);
+        var listHeight = PanelSize.Y - padding.Top - padding.Bottom - HintHeight - PopupWindowBuilder.ButtonSize.Y - 2 * Metrics.Inset;
+        var list = UiFactory.Item(runtime, "List", panel, new Vector2(width, listHeight));
         var (_, rows) = UiFactory.ScrollList(runtime, "Skins", list, Metrics.Gap);
         var tryOn = TrySkinWindow.Template();
         for (var index = 0; index < skins.Count; index++) BuildRow(rows, skins[index], isDefault: index == 0, tryOn);
