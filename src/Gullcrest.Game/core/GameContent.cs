@@ -36,7 +36,8 @@ public sealed class GameContent
         art.Upgrades(upgradesFolder, Upgrades);
         Inventory = InventoryCatalog.Load(Path.Join(root, "inventory"), Texts, Path.Join(root, "art"), PlayerAttributes,
             Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
-        Skins = SkinCatalog.Load(Path.Join(root, "skins"), Texts, Path.Join(root, "art"), PlayerAttributes);
+        Skins = SkinCatalog.Load(Path.Join(root, "skins"), Texts, Path.Join(root, "art"), PlayerAttributes,
+            Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);

@@ -42,7 +42,7 @@ public sealed class ShipSkin : IContentDefinition
     [JsonIgnore] public int Fragments
     {
         get => inventoryDataManager?.Data.skinFragments.GetValueOrDefault(id) ?? 0;
-        private set => Data.Data.skinFragments[id] = Math.Clamp(value, 0, TotalCost);
+        private set => Inventory.Data.skinFragments[id] = Math.Clamp(value, 0, TotalCost);
     }
 
     [JsonIgnore] public int Level
@@ -71,7 +71,7 @@ public sealed class ShipSkin : IContentDefinition
 
     private int TotalCost => accumulatedLevelCosts.Length == 0 ? 0 : accumulatedLevelCosts[^1];
 
-    private InventoryDataManager Data =>
+    private InventoryDataManager Inventory =>
         inventoryDataManager ?? throw new InvalidOperationException($"The skin \"{id}\" was used before it was initialised.");
 
     /// <summary>At every start of play: fresh boost copies, all at level 0 until the manager equips the skin.</summary>
@@ -92,7 +92,7 @@ public sealed class ShipSkin : IContentDefinition
     public void AddFragments(int amount)
     {
         Fragments = (int)Math.Clamp((long)Fragments + amount, 0, int.MaxValue);
-        Data.SaveData();
+        Inventory.SaveData();
         onFragmentAmountChanged?.Invoke();
         PreviousLevel = Level;
         if (Equiped) UpdateLevel();

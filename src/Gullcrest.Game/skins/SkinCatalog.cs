@@ -15,9 +15,10 @@ public sealed class SkinCatalog
 
     public ShipSkin[] CreateSkins() => skins.Select(ContentDefinitions.CreateRunTimeCopy).ToArray();
 
-    public static SkinCatalog Load(string folder, TextTable texts, string artFolder, ClickerPlayerAttributes attributes)
+    public static SkinCatalog Load(string folder, TextTable texts, string artFolder, ClickerPlayerAttributes attributes,
+        IReadOnlyCollection<string> activeSkillIds)
     {
-        var check = new InventoryContentCheck(Path.Join(folder, FileName), texts, artFolder, attributes, Array.Empty<string>());
+        var check = new InventoryContentCheck(Path.Join(folder, FileName), texts, artFolder, attributes, activeSkillIds);
         var catalog = check.Load<SkinCatalog>();
         check.Require("$.skins", catalog.skins.Length > 0, "there must be at least the default skin");
         var ids = new HashSet<string>(StringComparer.Ordinal);
