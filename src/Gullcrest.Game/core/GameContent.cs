@@ -6,6 +6,7 @@ using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Inventory;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades;
 using Gullcrest.Game.Upgrades.DailyPrizes;
@@ -36,6 +37,8 @@ public sealed class GameContent
         art.Upgrades(upgradesFolder, Upgrades);
         Inventory = InventoryCatalog.Load(Path.Join(root, "inventory"), Texts, Path.Join(root, "art"), PlayerAttributes,
             Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
+        Skins = SkinCatalog.Load(Path.Join(root, "skins"), Texts, Path.Join(root, "art"), PlayerAttributes,
+            Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
@@ -55,6 +58,7 @@ public sealed class GameContent
     public VideoSettings Videos { get; }
     public MenuTabCatalog MenuTabs { get; }
     public InventoryCatalog Inventory { get; }
+    public SkinCatalog Skins { get; }
     public TutorialCatalog Tutorials { get; }
     public FeatureUnlockCatalog FeatureUnlocks { get; }
     public ChestCatalog Chests { get; }

@@ -7,6 +7,7 @@ using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Skins;
 
 namespace Gullcrest.Game.Tests.Chests;
 
@@ -30,10 +31,14 @@ public sealed class ChestPrizeGranterTests : IDisposable
     private static ChestPrizeGranter Granter(ISkinFragmentSink skins, int seed) =>
         new(ServiceLocator.Current!.Get<RewardSystem>(), Inventory, skins, new SystemRandomSource(seed));
 
-    private static SavedSkinFragments Skins(params (string Id, int Fragments)[] skins)
+    /// <summary>Skins of two levels, 10 and 20 fragments, with these fragments stored.</summary>
+    private static ShipSkinFragments Skins(params (string Id, int Fragments)[] stored)
     {
-        foreach (var (id, fragments) in skins) Inventory.Data.skinFragments[id] = fragments;
-        return new SavedSkinFragments(Inventory, skins.Select(skin => new FragmentSkinDefinition(skin.Id, "Skins_1", "skins/piece", [10, 20])));
+        var skins = stored.Select(entry => new ShipSkin { id = entry.Id, nameKey = "Skins_1", pieceSprite = "skins/piece", levelUpCosts = [10, 20] }).ToArray();
+        foreach (var (id, fragments) in stored) Inventory.Data.skinFragments[id] = fragments;
+        var manager = new SkinManager(skins, Inventory);
+        manager.Initialize();
+        return new ShipSkinFragments(manager);
     }
 
     [Theory]

@@ -21,6 +21,7 @@ public static class ChestWindows
     public const string BuyButtonName = "BuyChestButton";
     public const string CloseButtonName = "CloseButton";
     public const string TapAreaName = "TapArea";
+    public const string ButtonIcon = "chests/daily/closed";
     public const string CaptionKey = "ScrollerMenus_9";
     private const string termTitle = "ScrollerMenus_9";
     private const string termContains = "Chests_9";

@@ -16,6 +16,7 @@ using Gullcrest.Game.Popups;
 using Gullcrest.Game.Rewards;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades.ActiveSkills;
@@ -106,7 +107,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Register(clickerPlayerAsyncProcessor);
         registry.Register(this);
         skinManager = registry.Register(new SkinManager(shipSkins, inventoryDataManager))!;
-        registry.Register<ISkinFragmentSink>(new SavedSkinFragments(inventoryDataManager, []));
+        registry.Register<ISkinFragmentSink>(new ShipSkinFragments(skinManager));
         registry.Register(artifactsManager);
         registry.Register(treasures);
         registry.Register(powerIdol);

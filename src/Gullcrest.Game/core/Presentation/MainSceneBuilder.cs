@@ -8,6 +8,7 @@ using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
+using Gullcrest.Game.Skins.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
@@ -40,6 +41,7 @@ public static class MainSceneBuilder
             },
             perks = content.Perks.CreatePerks(),
             powerIdol = content.Perks.CreateIdol(),
+            shipSkins = content.Skins.CreateSkins(),
             eventCurrencyChests = content.Chests.CreateChests(),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
@@ -49,8 +51,9 @@ public static class MainSceneBuilder
 
         var rewardFlights = RewardFlightsBuilder.BuildLayer(runtime);
         var featureButtons = BattleAreaBuilder.Build(runtime, hub, rewardFlights);
-        ChestWindows.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, ChestWindows.ButtonName, "chests/daily/closed", ChestWindows.CaptionKey),
+        ChestWindows.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, ChestWindows.ButtonName, ChestWindows.ButtonIcon, ChestWindows.CaptionKey),
             hub.eventCurrencyChests, content.Currencies.EventCurrency.icon);
+        SkinsBuilder.Build(runtime, FeatureButtonColumn.AddButton(runtime, featureButtons, SkinsBuilder.ButtonName, SkinsBuilder.ButtonIcon, SkinsBuilder.TermCaption), featureButtons.Parent!, hub.shipSkins);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);

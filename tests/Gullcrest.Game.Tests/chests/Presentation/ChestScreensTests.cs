@@ -3,9 +3,11 @@ using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Chests.Presentation;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Hub;
+using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Presentation;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tests.Services;
 using Gullcrest.Game.Ui.Alerts;
 using Gullcrest.Game.Ui.Confirmations;
@@ -80,11 +82,13 @@ public sealed class ChestScreensTests : IDisposable
         Assert.StartsWith("x", screen.amountText!.Content);
         Tap();
         Assert.Equal(2, screen.step);
-        // No skin can take fragments yet, so the third tap shows nothing and only counts down.
-        host.Driver.Click(ChestWindows.TapAreaName);
-        Assert.False(screen.inAnimation);
-        Assert.Equal(1, screen.step);
-        host.Driver.RunFor(1.5f);
+        var prizes = screen.Prizes!;
+        Tap();
+        Assert.Equal("x" + prizes.ShipSkinFragmentsAmount, screen.amountText!.Content);
+        Assert.Equal(LM.GetText(prizes.ShipSkin!.NameKey), screen.itemNameText!.Content);
+        Assert.True(screen.progressSlider!.GameObject.ActiveInHierarchy);
+        Assert.Equal(prizes.ShipSkin.LevelProgress(prizes.ShipSkin.Level, prizes.ShipSkin.Fragments), screen.progressSlider.FillAmount, 3);
+        Assert.Equal(prizes.InitialSkinFragments + prizes.ShipSkinFragmentsAmount, prizes.ShipSkin.Fragments);
         Tap();
         Tap();
         Assert.Null(host.Driver.TryFind(ChestWindows.OpeningScreenName));
@@ -105,6 +109,25 @@ public sealed class ChestScreensTests : IDisposable
         host.Driver.RunFor(1.1f);
         Assert.Equal("0 / 3", CostText);
         Assert.True(RoundButtonAlerted);
+    }
+
+    [Fact]
+    public void With_every_skin_maxed_the_third_tap_shows_nothing_and_only_counts_down()
+    {
+        foreach (var skin in ServiceLocator.Current!.Get<SkinManager>().ShipSkins) skin.AddFragments(skin.levelUpCosts.Sum());
+        ServiceLocator.Current!.Get<PersistentCurrencies>().EventCurrency.AddCurrency(500);
+        OpenDescription("chest-sailor");
+        host.Driver.Click(ChestWindows.BuyButtonName);
+        host.Driver.Frame();
+        var screen = OpeningScreen;
+        Tap();
+        Tap();
+
+        host.Driver.Click(ChestWindows.TapAreaName);
+
+        Assert.Null(screen.Prizes!.ShipSkin);
+        Assert.False(screen.inAnimation);
+        Assert.Equal(1, screen.step);
     }
 
     public enum QueueMeanwhile { Untouched, AnotherSourceAppends, Emptied }
