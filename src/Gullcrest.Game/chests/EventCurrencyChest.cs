@@ -42,8 +42,8 @@ public sealed class EventCurrencyChest : IContentDefinition
     [JsonIgnore] public int FreeChestCharges => isFreeChest ? Record.freeChestsCharges.GetValueOrDefault(id) : 0;
 
     /// <summary>
-    /// Ticks until a free chest is ready; 0 or less when it is. A clock set back never makes the wait longer
-    /// than one whole cooldown.
+    /// Ticks until a free chest is ready; 0 or less when it is. A clock set back never shows more than one whole
+    /// cooldown, and the next start counts that cooldown from then.
     /// </summary>
     [JsonIgnore] public long TimeToRefresh => Math.Min(refreshTime, refreshTime + PreviousItemUse - now().Ticks);
 
@@ -63,6 +63,13 @@ public sealed class EventCurrencyChest : IContentDefinition
         if (!isFreeChest) return;
         manager.Data.previousItemUse.TryAdd(id, 0);
         manager.Data.freeChestsCharges.TryAdd(id, 0);
+        // An opening "in the future" means the clock was set back since: the wait starts again from now, no longer.
+        var nowTicks = now().Ticks;
+        if (manager.Data.previousItemUse[id] > nowTicks)
+        {
+            manager.Data.previousItemUse[id] = nowTicks;
+            manager.SaveData();
+        }
     }
 
     public void AddCharge()

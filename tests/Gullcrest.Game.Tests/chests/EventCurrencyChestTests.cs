@@ -57,6 +57,19 @@ public sealed class EventCurrencyChestTests : IDisposable
     }
 
     [Fact]
+    public void A_start_after_the_clock_went_back_counts_one_cooldown_from_then()
+    {
+        FreeChest(LoadInventory()).Open();
+        now = TenOClock.DateTime.AddDays(-1);
+
+        var restarted = FreeChest(LoadInventory());
+        now = now.AddHours(4);
+
+        Assert.True(restarted.IsReady);
+        Assert.Equal(now.AddHours(-4).Ticks, FreeChest(LoadInventory()).PreviousItemUse);
+    }
+
+    [Fact]
     public void Charges_fill_to_the_cost_and_an_opening_saves_them_back_to_zero_with_its_time()
     {
         var chest = FreeChest(LoadInventory());

@@ -39,11 +39,9 @@ public sealed class ChestButton : ButtonAlert
         if (eventCurrencyChest != null) eventCurrencyChest.OnChestOpened -= CheckStatus;
     }
 
-    public override bool GetAlertCondition() => IsOpenable(eventCurrencyChest!, eventCurrency!);
-
     /// <summary>A paid chest the event points cover, or a free chest past its cooldown.</summary>
-    public static bool IsOpenable(EventCurrencyChest chest, PersistentCurrency eventCurrency) =>
-        chest.isFreeChest ? chest.TimeToRefresh <= 0 : chest.cost <= eventCurrency.Currency;
+    public override bool GetAlertCondition() =>
+        eventCurrencyChest!.isFreeChest ? eventCurrencyChest.IsReady : eventCurrencyChest.cost <= eventCurrency!.Currency;
 
     public void InitializeOpenChestScreen() =>
         Runtime.Instantiate(openChestScreen!).GetComponent<ChestDescriptionScreen>()!.Initialize(eventCurrencyChest!);
