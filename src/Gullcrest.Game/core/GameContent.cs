@@ -3,6 +3,7 @@ using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Inventory;
+using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Tutorial;
@@ -30,6 +31,7 @@ public sealed class GameContent
         Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
         DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
         Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
+        Roulette = RouletteCatalog.Load(Path.Join(root, "roulette", RouletteCatalog.FileName), Currencies);
         var art = new ContentArtCheck(root);
         art.Currencies(currenciesFile, Currencies);
         art.Upgrades(upgradesFolder, Upgrades);
@@ -51,6 +53,7 @@ public sealed class GameContent
     public IAPItem[] Products { get; }
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }
+    public RouletteCatalog Roulette { get; }
     public MenuTabCatalog MenuTabs { get; }
     public InventoryCatalog Inventory { get; }
     public TutorialCatalog Tutorials { get; }

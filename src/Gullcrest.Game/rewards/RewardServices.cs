@@ -1,4 +1,3 @@
-using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 
@@ -39,21 +38,6 @@ public sealed class EventCurrencyChest
     public InventoryDataManager? InventoryDataManager { get; private set; }
 
     public void Initialize(InventoryDataManager manager) => InventoryDataManager = manager;
-}
-
-/// <summary>The prize wheel.</summary>
-public sealed class Roulette : IService;
-
-/// <summary>Gives back free spins of the prize wheel over time.</summary>
-public sealed class RouletteFreeSpinsRefreshManager : IService
-{
-    public RouletteFreeSpinsRefreshManager(ClickerPlayerAttributes attributes) => Attributes = attributes;
-
-    public ClickerPlayerAttributes Attributes { get; }
-
-    public void Tick()
-    {
-    }
 }
 
 /// <summary>A group of missions that refreshes together.</summary>

@@ -4,6 +4,7 @@ using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Roulette.Presentation;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
@@ -38,6 +39,7 @@ public static class MainSceneBuilder
             },
             perks = content.Perks.CreatePerks(),
             powerIdol = content.Perks.CreateIdol(),
+            roulette = content.Roulette.CreateRoulette(runtime.Random),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
@@ -45,6 +47,8 @@ public static class MainSceneBuilder
         contextObject.AddComponent(new DailyPrizeOffer { dailyPopUpTemplate = DailyPrizeWindow.Template(), table = content.DailyPrizes });
 
         var featureButtons = BattleAreaBuilder.Build(runtime, hub);
+        RouletteWindow.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, RouletteWindow.ButtonName, RouletteWindow.ButtonIcon,
+            RouletteWindow.ButtonCaptionKey), content.Roulette);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);
