@@ -29,7 +29,7 @@ public static class RouletteWindow
     public const string ButtonCaptionKey = "ScrollerMenus_8";
     private const string termClose = "UI_17";
 
-    private static readonly Vector2 PanelSize = new(980, 1450);
+    private static readonly Vector2 PanelSize = new(980, 1410);
     private const float StageHeight = 780;
     private const float WheelSize = 740;
     private static readonly Vector2 PointerSize = new(96, 120);
@@ -75,7 +75,7 @@ public static class RouletteWindow
         var animations = root.AddComponent(new RouletteScreenAnimations { roulette = rig, prizeFigure = prizeDisplay.GameObject });
         var screen = root.AddComponent(new RouletteScreen
         {
-            spinCost = catalog.spinCost, buySpinCurrency = catalog.buySpinCurrency, gameObjectsToDisable = [spinButtons],
+            spinCost = catalog.spinCost, buySpinCurrency = catalog.buySpinCurrency, gameObjectsToDisable = [buy.GameObject, watch.GameObject],
             roulette = wheelDisplay, rouletteScreenAnimations = animations, costText = cost, buySpinButton = buy, watchAdButton = watch,
             redeemButton = redeem, selectedRewardDisplay = prizeDisplay, selectedRewardTitle = title, selectedPrizeCanvas = prizePanel,
         });
@@ -91,9 +91,9 @@ public static class RouletteWindow
         var button = node.AddComponent<Button>();
         var content = UiFactory.Layer(runtime, "Content", node);
         content.Stack(LayoutAxis.Horizontal, Metrics.Gap, alignment: LayoutAlignment.Center);
-        UiFactory.StackedLabel(runtime, "Caption", content, new Vector2(200, SpinButtonSize.Y), LM.GetText(termSpin), TextStyles.ButtonValue,
-            TextAlignment.MiddleRight);
-        var cost = UiFactory.StackedLabel(runtime, "Cost", content, new Vector2(80, SpinButtonSize.Y), "", TextStyles.ButtonValue);
+        var style = UiFactory.ButtonCaptionStyle(SpinButtonSize.Y);
+        UiFactory.StackedLabel(runtime, "Caption", content, new Vector2(190, SpinButtonSize.Y), LM.GetText(termSpin), style, TextAlignment.MiddleRight);
+        var cost = UiFactory.StackedLabel(runtime, "Cost", content, new Vector2(90, SpinButtonSize.Y), "", style);
         UiFactory.Item(runtime, "CurrencyIcon", content, new Vector2(64)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false)
             .PreserveAspect = true;
         return (button, cost);
@@ -104,12 +104,13 @@ public static class RouletteWindow
     {
         var runtime = stage.Runtime;
         var layer = UiFactory.Layer(runtime, PrizePanelName, stage);
-        layer.AddImage(Palette.Dim);
+        // Takes the taps meant for the wheel while the prize waits.
+        layer.AddImage(Palette.Invisible);
         var plate = UiFactory.Node(runtime, "Plate", layer, UiFactory.Center, Vector2.Zero, PrizePlateSize);
         plate.AddFrame(Palette.Parchment, Metrics.PanelRadius, Metrics.ThickOutline, Palette.Wood);
         plate.Stack(LayoutAxis.Vertical, Metrics.Gap, Padding.All(Metrics.Inset), crossAlignment: LayoutAlignment.Center);
-        var title = UiFactory.StackedLabel(runtime, "Title", plate, new Vector2(PrizePlateSize.X - 2 * Metrics.Inset, 80), "", TextStyles.PanelTitle
-            .WithOutline(Metrics.Outline), TextAlignment.MiddleCenter);
+        var title = UiFactory.StackedLabel(runtime, "Title", plate, new Vector2(PrizePlateSize.X - 2 * Metrics.Inset, 80), "",
+            TextStyles.BannerHeading.WithSize(64), TextAlignment.MiddleCenter);
         var holder = UiFactory.Item(runtime, "Holder", plate, PrizeDisplaySize);
         var displayNode = UiFactory.Node(runtime, "Display", holder, UiFactory.Center, Vector2.Zero, PrizeDisplaySize);
         var display = RouletteWheelDisplay.BuildPrizeDisplay(displayNode, TextStyles.RewardAmount);
