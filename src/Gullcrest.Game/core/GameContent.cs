@@ -31,10 +31,12 @@ public sealed class GameContent
         Products = ProductCatalog.Load(Path.Join(root, "services", "products.json"));
         DesktopStore = DesktopStoreSettings.Load(Path.Join(root, "services", "desktop-store.json"), Products);
         Videos = VideoSettings.Load(Path.Join(root, "services", "videos.json"));
-        Roulette = RouletteCatalog.Load(Path.Join(root, "roulette", RouletteCatalog.FileName), Currencies);
         var art = new ContentArtCheck(root);
         art.Currencies(currenciesFile, Currencies);
         art.Upgrades(upgradesFolder, Upgrades);
+        var rouletteFile = Path.Join(root, "roulette", RouletteCatalog.FileName);
+        Roulette = RouletteCatalog.Load(rouletteFile, Currencies);
+        art.Roulette(rouletteFile, Roulette);
         Inventory = InventoryCatalog.Load(Path.Join(root, "inventory"), Texts, Path.Join(root, "art"), PlayerAttributes,
             Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));

@@ -30,7 +30,6 @@ public sealed class RouletteCatalog
             var slot = wheel.prizeSlots[index];
             var field = $"wheel.prizeSlots[{index}]";
             if (!(slot.size > 0)) throw new ContentException(path, field + ".size", "must be more than 0 degrees");
-            if (string.IsNullOrWhiteSpace(slot.reward.icon)) throw new ContentException(path, field + ".reward.icon", "must name a picture");
             CheckReward(path, field + ".reward", slot.reward, currencies);
         }
         if (wheel.prizeSlots.Sum(slot => slot.size) > 360) throw new ContentException(path, "wheel.prizeSlots", "the slots' sizes add up to more than a full turn");

@@ -1,8 +1,10 @@
+using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Gold;
+using Gullcrest.Game.Core.Audio;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Roulette;
@@ -148,6 +150,26 @@ public sealed class RouletteScreenTests : IDisposable
         Assert.Equal(2, FreeSpins.CurrentFreeSpins);
         Assert.Equal("2", badge.GetComponentInChildren<Text>()!.Content);
         Assert.False(Shown("NextFreeSpin"));
+    }
+
+    [Fact]
+    public void The_window_plays_the_spinning_music_and_the_wheel_s_effects_and_gives_the_battle_sounds_back_on_closing()
+    {
+        var audio = AudioManager.instance!;
+        var device = (RecordingAudioDevice)host.Runtime.Audio;
+        OpenWheel();
+        Assert.Same(audio.m_spinning, audio.musicAS.Clip);
+        Assert.Equal((0f, 1f), (audio.sfxAS.Volume, audio.wheelAS.Volume));
+
+        BuySpin();
+        host.Driver.RunUntil(() => !Wheel.Spinning, 15, "the wheel to stop");
+        host.Driver.Frame();
+        var wheelSounds = device.Played.Where(sound => sound.Output == audio.wheelAS.Name).Select(sound => sound.Clip).ToList();
+        Assert.Equal(["sfx-wheel/Laugh", "sfx-wheel/" + Round.KeptReward!.clip, "sfx-wheel/PrizeMelody"], wheelSounds);
+
+        CloseWheel();
+        Assert.Same(audio.m_main, audio.musicAS.Clip);
+        Assert.Equal((1f, 0f), (audio.sfxAS.Volume, audio.wheelAS.Volume));
     }
 
     [Fact]
