@@ -31,6 +31,7 @@ public sealed class RouletteScreen : PopUp
     public RouletteWheelDisplay? roulette;
     public RouletteScreenAnimations? rouletteScreenAnimations;
     public Text? costText;
+    public Image? costIcon;
     public Button? buySpinButton;
     public Button? watchAdButton;
     public Button? redeemButton;
@@ -54,6 +55,7 @@ public sealed class RouletteScreen : PopUp
         round = registry.Get<RouletteRound>();
         currency = registry.Get<PersistentCurrencies>().currencies[buySpinCurrency];
         if (costText != null) costText.Content = Utilities.ParseNumber(spinCost);
+        if (costIcon != null) costIcon.Sprite = currency.icon;
         round.OnSpinStarted += SpinStarted;
         round.OnPrizeWon += FinishSpinning;
         round.OnPrizeCollected += PrizeCollected;

@@ -33,7 +33,7 @@ public static class RouletteWindow
     private const float StageHeight = 780;
     private const float WheelSize = 740;
     private static readonly Vector2 PointerSize = new(96, 120);
-    private static readonly Vector2 SpinButtonSize = new(400, 150);
+    private static readonly Vector2 SpinButtonSize = new(390, 150);
     private static readonly Vector2 PrizePlateSize = new(620, 600);
     private static readonly Vector2 PrizeDisplaySize = new(300, 330);
     private const float BadgeSize = 58;
@@ -42,8 +42,7 @@ public static class RouletteWindow
     {
         var runtime = root.Runtime;
         var (panel, _) = PopupWindowBuilder.BuildPanel(root, LM.GetText(termTitle), PanelSize);
-        panel.Stack(LayoutAxis.Vertical, Metrics.Inset, new Padding(60, PopupWindowBuilder.HeaderHeight / 2 + 8 + Metrics.Inset, 60, 50),
-            stretchChildren: true);
+        panel.Stack(LayoutAxis.Vertical, Metrics.Inset, PopupWindowBuilder.ContentPadding, stretchChildren: true);
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
 
         var stage = UiFactory.Item(runtime, "WheelStage", panel, new Vector2(0, StageHeight));
@@ -62,7 +61,7 @@ public static class RouletteWindow
 
         var spinButtons = UiFactory.Item(runtime, SpinButtonsName, panel, new Vector2(0, SpinButtonSize.Y));
         spinButtons.Stack(LayoutAxis.Horizontal, 2 * Metrics.Inset, alignment: LayoutAlignment.Center);
-        var (buy, cost) = BuildBuyButton(spinButtons);
+        var (buy, cost, costIcon) = BuildBuyButton(spinButtons);
         var watch = UiFactory.TextButton(runtime, WatchAdButtonName, spinButtons, UiFactory.TopLeft, Vector2.Zero, SpinButtonSize,
             LM.GetText(termFreeSpin), Palette.Confirm, PopupWindowBuilder.ConfirmSprite);
 
@@ -76,14 +75,14 @@ public static class RouletteWindow
         var screen = root.AddComponent(new RouletteScreen
         {
             spinCost = catalog.spinCost, buySpinCurrency = catalog.buySpinCurrency, gameObjectsToDisable = [buy.GameObject, watch.GameObject],
-            roulette = wheelDisplay, rouletteScreenAnimations = animations, costText = cost, buySpinButton = buy, watchAdButton = watch,
+            roulette = wheelDisplay, rouletteScreenAnimations = animations, costText = cost, costIcon = costIcon, buySpinButton = buy, watchAdButton = watch,
             redeemButton = redeem, selectedRewardDisplay = prizeDisplay, selectedRewardTitle = title, selectedPrizeCanvas = prizePanel,
         });
         close.OnClick += screen.Destroy;
     });
 
     /// <summary>"Spin", the price and the currency's icon.</summary>
-    private static (Button Button, Text Cost) BuildBuyButton(GameObject row)
+    private static (Button Button, Text Cost, Image Icon) BuildBuyButton(GameObject row)
     {
         var runtime = row.Runtime;
         var node = UiFactory.Item(runtime, BuySpinButtonName, row, SpinButtonSize);
@@ -94,9 +93,9 @@ public static class RouletteWindow
         var style = UiFactory.ButtonCaptionStyle(SpinButtonSize.Y);
         UiFactory.StackedLabel(runtime, "Caption", content, new Vector2(190, SpinButtonSize.Y), LM.GetText(termSpin), style, TextAlignment.MiddleRight);
         var cost = UiFactory.StackedLabel(runtime, "Cost", content, new Vector2(90, SpinButtonSize.Y), "", style);
-        UiFactory.Item(runtime, "CurrencyIcon", content, new Vector2(64)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false)
-            .PreserveAspect = true;
-        return (button, cost);
+        var icon = UiFactory.Item(runtime, "CurrencyIcon", content, new Vector2(64)).AddImage(Palette.Untinted, raycastTarget: false);
+        icon.PreserveAspect = true;
+        return (button, cost, icon);
     }
 
     /// <summary>Over the wheel: what was won and the button that collects it.</summary>
