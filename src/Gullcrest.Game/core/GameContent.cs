@@ -6,6 +6,7 @@ using Gullcrest.Game.Inventory;
 using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades;
 using Gullcrest.Game.Upgrades.DailyPrizes;
@@ -39,6 +40,8 @@ public sealed class GameContent
         art.Roulette(rouletteFile, Roulette);
         Inventory = InventoryCatalog.Load(Path.Join(root, "inventory"), Texts, Path.Join(root, "art"), PlayerAttributes,
             Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
+        Skins = SkinCatalog.Load(Path.Join(root, "skins"), Texts, Path.Join(root, "art"), PlayerAttributes,
+            Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
@@ -58,6 +61,7 @@ public sealed class GameContent
     public RouletteCatalog Roulette { get; }
     public MenuTabCatalog MenuTabs { get; }
     public InventoryCatalog Inventory { get; }
+    public SkinCatalog Skins { get; }
     public TutorialCatalog Tutorials { get; }
     public FeatureUnlockCatalog FeatureUnlocks { get; }
 

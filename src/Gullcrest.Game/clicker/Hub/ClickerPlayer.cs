@@ -16,6 +16,7 @@ using Gullcrest.Game.Rewards;
 using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades.ActiveSkills;

@@ -8,6 +8,7 @@ using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Roulette.Presentation;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
+using Gullcrest.Game.Skins.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
@@ -40,6 +41,7 @@ public static class MainSceneBuilder
             },
             perks = content.Perks.CreatePerks(),
             powerIdol = content.Perks.CreateIdol(),
+            shipSkins = content.Skins.CreateSkins(),
             roulette = content.Roulette.CreateRoulette(runtime.Random),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
@@ -51,6 +53,7 @@ public static class MainSceneBuilder
         var featureButtons = BattleAreaBuilder.Build(runtime, hub, rewardFlights);
         RouletteWindow.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, RouletteWindow.ButtonName, RouletteWindow.ButtonIcon,
             RouletteWindow.ButtonCaptionKey), content.Roulette);
+        SkinsBuilder.Build(runtime, FeatureButtonColumn.AddButton(runtime, featureButtons, SkinsBuilder.ButtonName, SkinsBuilder.ButtonIcon, SkinsBuilder.TermCaption), featureButtons.Parent!, hub.shipSkins);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);
