@@ -41,6 +41,9 @@ public sealed class Roulette : IService
         [JsonInclude] public float showImageTargetSpeed;
     }
 
+    // A positive drag, which the content check demands, brings every spin to a stop.
+    private const float FinishStep = 1 / 60f;
+
     private readonly Definition definition;
     private readonly IRandomSource random;
 
@@ -91,6 +94,12 @@ public sealed class Roulette : IService
         Torque = 0;
         RotateSpeed = random.Range(definition.velocityRange.x, definition.velocityRange.y);
         Spinning = true;
+    }
+
+    /// <summary>Runs a spin still turning to its stop at once, as the frames would have.</summary>
+    public void FinishSpin()
+    {
+        while (Spinning) Tick(FinishStep);
     }
 
     public void Tick(float dt)

@@ -34,6 +34,9 @@ public abstract class RouletteReward : IContentDefinition
 
     public abstract void GiveReward();
 
+    /// <summary>Pays and saves at once, without waiting for the reward animation: the game is closing.</summary>
+    public abstract void GiveRewardAtOnce();
+
     protected static T Ready<T>(T? service) where T : class =>
         service ?? throw new InvalidOperationException("A wheel prize was paid before the wheel was readied.");
 }
@@ -57,6 +60,8 @@ public sealed class CurrencyRouletteReward : RouletteReward
     }
 
     public override void GiveReward() => Ready(rewardSystem).RewardCurrency(Ready(currency), amount);
+
+    public override void GiveRewardAtOnce() => Ready(rewardSystem).RewardCurrencyAtOnce(Ready(currency), amount);
 }
 
 /// <summary>The gold of so many regular enemies of the current level, fixed when the wheel is readied.</summary>
@@ -78,6 +83,8 @@ public sealed class SoftCurrencyRouletteReward : RouletteReward
     }
 
     public override void GiveReward() => Ready(rewardSystem).RewardSoftCurrency(Amount);
+
+    public override void GiveRewardAtOnce() => Ready(rewardSystem).RewardSoftCurrencyAtOnce(Amount);
 }
 
 /// <summary>One treasure of a drawn rarity, made on the treasure creation screen.</summary>
@@ -90,4 +97,7 @@ public sealed class TreasureRouletteReward : RouletteReward
     public override void Initialize(ServiceLocator services) => treasures = services.Get<Treasures>();
 
     public override void GiveReward() => Ready(treasures).CreateRandomTreasures(1);
+
+    // The drawn rarity is queued and saved at once; the creation screen replays the queue at the next start.
+    public override void GiveRewardAtOnce() => GiveReward();
 }

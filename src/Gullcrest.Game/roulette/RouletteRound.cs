@@ -59,6 +59,19 @@ public sealed class RouletteRound : IService
         OnPrizeCollected?.Invoke();
     }
 
+    /// <summary>
+    /// The game is closing: a spin still turning stops where it would have and a prize still waiting is paid and
+    /// saved at once, so quitting in the middle of a turn loses neither the paid spin nor the free one.
+    /// </summary>
+    public void SettleBeforeQuit()
+    {
+        roulette.FinishSpin();
+        if (KeptReward is not { } reward) return;
+        KeptReward = null;
+        reward.GiveRewardAtOnce();
+        if (IsFreeSpin) freeSpins.UseFreeSpin();
+    }
+
     public void Detach() => roulette.OnFinishSpinning -= KeepPrize;
 
     private void KeepPrize(RouletteReward reward)

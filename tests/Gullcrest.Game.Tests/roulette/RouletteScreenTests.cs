@@ -5,6 +5,8 @@ using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Core.Audio;
+using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Roulette;
@@ -218,6 +220,37 @@ public sealed class RouletteScreenTests : IDisposable
                     Assert.Equal(creations + 1, treasures.OpenCreations.Count);
                     break;
             }
+        }
+    }
+
+    [Fact]
+    public void Quitting_mid_spin_pays_and_saves_the_prize_where_the_wheel_would_have_stopped()
+    {
+        OpenWheel();
+        BuySpin();
+        host.Driver.RunFor(0.5f);
+        var gold = Service<ClickerPlayerMoney>().SoftCurrency;
+        var currencies = Service<PersistentCurrencies>().currencies.ToDictionary(pair => pair.Key, pair => pair.Value.Currency);
+        var queued = Service<InventoryDataManager>().Data.queuedTreasures.Count;
+
+        host.Runtime.NotifyQuit();
+
+        Assert.False(Wheel.Spinning);
+        Assert.Null(Round.KeptReward);
+        // What the next start reads from the files.
+        var folder = new DataFolder(host.DataPath);
+        switch (Wheel.GetRewardAtLocation())
+        {
+            case SoftCurrencyRouletteReward:
+                Assert.True(new AdventureDataManager(folder, AdventureDataManager.FileName, host.Clock).Data.softCurrency > gold);
+                break;
+            case CurrencyRouletteReward prize:
+                var saved = new PersistentCurrencyDataManager(folder, PersistentCurrencyDataManager.FileName, host.Clock).Data.currencies;
+                Assert.Equal(currencies[prize.persistentCurrency] + prize.amount, saved[prize.persistentCurrency]);
+                break;
+            case TreasureRouletteReward:
+                Assert.Equal(queued + 1, new InventoryDataManager(folder, InventoryDataManager.FileName, host.Clock).Data.queuedTreasures.Count);
+                break;
         }
     }
 }

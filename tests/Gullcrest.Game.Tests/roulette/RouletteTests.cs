@@ -11,6 +11,7 @@ public sealed class RouletteTests
         public int index;
         public override string Text => index.ToString();
         public override void GiveReward() { }
+        public override void GiveRewardAtOnce() { }
     }
 
     private static Game.Roulette.Roulette Wheel(float offset, float[] sizes, float minSpeed = 600, float maxSpeed = 900, float drag = 60,

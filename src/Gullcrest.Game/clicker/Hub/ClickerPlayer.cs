@@ -137,6 +137,9 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         foreach (var group in missionGroups) group.Initialize(missionsDataManager);
     }
 
+    // A turn of the wheel under way is paid before the game closes.
+    protected override void OnApplicationQuit() => rouletteRound.SettleBeforeQuit();
+
     protected override void Start()
     {
         UpdateElapsed();
