@@ -36,6 +36,7 @@ public static class ArtCatalog
         assets.AddRange(LootArt.All());
         assets.AddRange(IconArt.All());
         assets.AddRange(UiArt.All());
+        assets.AddRange(WheelArt.All());
         assets.AddRange(FlagArt.All());
         assets.Add(AppIcon.Render());
         return assets;

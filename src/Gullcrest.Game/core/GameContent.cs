@@ -4,6 +4,7 @@ using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Inventory;
+using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Skins;
@@ -35,6 +36,9 @@ public sealed class GameContent
         var art = new ContentArtCheck(root);
         art.Currencies(currenciesFile, Currencies);
         art.Upgrades(upgradesFolder, Upgrades);
+        var rouletteFile = Path.Join(root, "roulette", RouletteCatalog.FileName);
+        Roulette = RouletteCatalog.Load(rouletteFile, Currencies);
+        art.Roulette(rouletteFile, Roulette);
         Inventory = InventoryCatalog.Load(Path.Join(root, "inventory"), Texts, Path.Join(root, "art"), PlayerAttributes,
             Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
         Skins = SkinCatalog.Load(Path.Join(root, "skins"), Texts, Path.Join(root, "art"), PlayerAttributes,
@@ -56,6 +60,7 @@ public sealed class GameContent
     public IAPItem[] Products { get; }
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }
+    public RouletteCatalog Roulette { get; }
     public MenuTabCatalog MenuTabs { get; }
     public InventoryCatalog Inventory { get; }
     public SkinCatalog Skins { get; }

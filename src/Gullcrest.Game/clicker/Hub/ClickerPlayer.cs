@@ -14,6 +14,7 @@ using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Popups;
 using Gullcrest.Game.Rewards;
+using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Skins;
@@ -46,7 +47,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     public PowerIdol powerIdol = new();
     public Perk[] perks = Array.Empty<Perk>();
     public MissionGroup[] missionGroups = Array.Empty<MissionGroup>();
-    public Roulette roulette = new();
+    public Roulette.Roulette roulette = null!;
 
     public ClickerLevelManager clickerLevelManager = null!;
     public ClickerEnemyManager clickerEnemyManager = null!;
@@ -59,6 +60,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     public ClickerPlayerFameGain clickerPlayerFameGain = null!;
     public TutorialsManager tutorialsManager = null!;
     public RouletteFreeSpinsRefreshManager rouletteFreeSpinsRefreshManager = null!;
+    public RouletteRound rouletteRound = null!;
     public GoldBoostManager goldBoostManager = null!;
     public SkinManager skinManager = null!;
 
@@ -130,10 +132,15 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         clickerPlayerStatistics = new ClickerPlayerStatistics(statisticsDataManager, clickerTapManager, this, clickerLevelManager, clickerEnemyManager);
         playerAnalytics = new PlayerAnalytics(analyticsManager, clickerLevelManager, statisticsDataManager, this);
         tutorialsManager = registry.Register(new TutorialsManager())!;
-        rouletteFreeSpinsRefreshManager = registry.Register(new RouletteFreeSpinsRefreshManager(clickerPlayerAttributes))!;
+        rouletteFreeSpinsRefreshManager = registry.Register(new RouletteFreeSpinsRefreshManager(clickerPlayerAttributes,
+            registry.Get<RouletteDataManager>(), Runtime.Clock))!;
+        rouletteRound = registry.Register(new RouletteRound(roulette, rouletteFreeSpinsRefreshManager, registry))!;
         foreach (var group in missionGroups) group.Terminate();
         foreach (var group in missionGroups) group.Initialize(missionsDataManager);
     }
+
+    // A turn of the wheel under way is paid before the game closes.
+    protected override void OnApplicationQuit() => rouletteRound.SettleBeforeQuit();
 
     protected override void Start()
     {
@@ -156,6 +163,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         clickerTapManager.HandleInput();
         clickerTapManager.HandleAutoTap(elapsed);
         rouletteFreeSpinsRefreshManager.Tick();
+        roulette.Tick(elapsed);
         goldBoostManager.Tick();
         foreach (var group in missionGroups) group.Tick();
     }
@@ -227,6 +235,8 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Unregister<RouletteFreeSpinsRefreshManager>();
         registry.Unregister<GoldBoostManager>();
         registry.Unregister<ChestDIE>();
-        registry.Unregister<Roulette>();
+        registry.Unregister<Roulette.Roulette>();
+        rouletteRound.Detach();
+        registry.Unregister<RouletteRound>();
     }
 }

@@ -6,6 +6,7 @@ using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Roulette.Presentation;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Skins.Presentation;
@@ -42,6 +43,7 @@ public static class MainSceneBuilder
             perks = content.Perks.CreatePerks(),
             powerIdol = content.Perks.CreateIdol(),
             shipSkins = content.Skins.CreateSkins(),
+            roulette = content.Roulette.CreateRoulette(runtime.Random),
             eventCurrencyChests = content.Chests.CreateChests(),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
@@ -51,6 +53,8 @@ public static class MainSceneBuilder
 
         var rewardFlights = RewardFlightsBuilder.BuildLayer(runtime);
         var featureButtons = BattleAreaBuilder.Build(runtime, hub, rewardFlights);
+        RouletteWindow.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, RouletteWindow.ButtonName, RouletteWindow.ButtonIcon,
+            RouletteWindow.ButtonCaptionKey), content.Roulette);
         ChestWindows.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, ChestWindows.ButtonName, ChestWindows.ButtonIcon, ChestWindows.CaptionKey),
             hub.eventCurrencyChests, content.Currencies.EventCurrency.icon);
         SkinsBuilder.Build(runtime, FeatureButtonColumn.AddButton(runtime, featureButtons, SkinsBuilder.ButtonName, SkinsBuilder.ButtonIcon, SkinsBuilder.TermCaption), featureButtons.Parent!, hub.shipSkins);

@@ -24,6 +24,8 @@ public static class Palette
     public static readonly Color Sky = new(0.85f, 0.95f, 1f);
     /// <summary>What the next levels add, on a shop row.</summary>
     public static readonly Color Gain = new(0.1f, 0.42f, 0.12f);
+    /// <summary>A figure picked out of a line of ink on parchment.</summary>
+    public static readonly Color Emphasis = new(0.78f, 0.36f, 0.02f);
     // A crew skill's effect inside its description, on the dark window.
     public static readonly Color SkillEffect = Color.FromHex("#FFD6AE");
 
