@@ -33,9 +33,11 @@ public static class ArtCatalog
             assets.Add(CrewArt.Render(i, CrewRoster.All[i]));
         assets.AddRange(ShipArt.All());
         assets.AddRange(ItemArt.All());
+        assets.AddRange(ChestArt.All());
         assets.AddRange(LootArt.All());
         assets.AddRange(IconArt.All());
         assets.AddRange(UiArt.All());
+        assets.AddRange(WheelArt.All());
         assets.AddRange(FlagArt.All());
         assets.AddRange(TavernArt.All());
         assets.Add(AppIcon.Render());

@@ -1,5 +1,6 @@
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Upgrades;
 using Gullcrest.Game.Upgrades.Items;
 
@@ -25,6 +26,12 @@ internal sealed class ContentArtCheck(string contentRoot)
         for (var i = 0; i < catalog.CrewMembers.Count; i++) Item(Path.Join(folder, UpgradeCatalog.CrewFile), $"$[{i}]", catalog.CrewMembers[i]);
         for (var i = 0; i < catalog.ActiveSkills.Count; i++) Item(Path.Join(folder, UpgradeCatalog.ActiveSkillsFile), $"$[{i}]", catalog.ActiveSkills[i]);
         Item(Path.Join(folder, UpgradeCatalog.WorldResetFile), "$", catalog.WorldReset);
+    }
+
+    public void Roulette(string file, RouletteCatalog catalog)
+    {
+        for (var i = 0; i < catalog.wheel.prizeSlots.Length; i++)
+            Icon(file, $"wheel.prizeSlots[{i}].reward.icon", catalog.wheel.prizeSlots[i].reward.icon, optional: false);
     }
 
     // An item may go without an icon and show its frame alone; one it names must exist.

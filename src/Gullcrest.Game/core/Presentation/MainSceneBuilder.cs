@@ -1,13 +1,16 @@
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Chests.Presentation;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Roulette.Presentation;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Tavern.Presentation;
+using Gullcrest.Game.Skins.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Presentation;
@@ -40,6 +43,9 @@ public static class MainSceneBuilder
             },
             perks = content.Perks.CreatePerks(),
             powerIdol = content.Perks.CreateIdol(),
+            shipSkins = content.Skins.CreateSkins(),
+            roulette = content.Roulette.CreateRoulette(runtime.Random),
+            eventCurrencyChests = content.Chests.CreateChests(),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
@@ -48,6 +54,11 @@ public static class MainSceneBuilder
 
         var rewardFlights = RewardFlightsBuilder.BuildLayer(runtime);
         var featureButtons = BattleAreaBuilder.Build(runtime, hub, rewardFlights);
+        RouletteWindow.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, RouletteWindow.ButtonName, RouletteWindow.ButtonIcon,
+            RouletteWindow.ButtonCaptionKey), content.Roulette);
+        ChestWindows.Attach(FeatureButtonColumn.AddButton(runtime, featureButtons, ChestWindows.ButtonName, ChestWindows.ButtonIcon, ChestWindows.CaptionKey),
+            hub.eventCurrencyChests, content.Currencies.EventCurrency.icon);
+        SkinsBuilder.Build(runtime, FeatureButtonColumn.AddButton(runtime, featureButtons, SkinsBuilder.ButtonName, SkinsBuilder.ButtonIcon, SkinsBuilder.TermCaption), featureButtons.Parent!, hub.shipSkins);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);
