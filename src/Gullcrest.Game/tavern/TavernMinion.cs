@@ -48,7 +48,7 @@ public sealed class TavernMinion : Component
 
     protected override void Start()
     {
-        if (skeletonAnimation != null) PlayIdle(null);
+        Play(IdleAnimation);
         ShowTime();
         Transform.LocalScale = Vector2.Zero;
         Transform.ScaleTo(1, spawnTime).OnComplete(() => alive = true);
@@ -69,7 +69,7 @@ public sealed class TavernMinion : Component
         health = Math.Clamp(health - tapDamage, 0, health);
         tavernFlowManager.ReportHit(false, tapDamage, Runtime.Input.PointerPosition);
         if (healthSlider != null) healthSlider.FillAmount = (float)(health / baseHealth);
-        skeletonAnimation?.AnimationState.SetAnimation(0, HurtAnimation, false);
+        Play(HurtAnimation);
         if (health <= 0)
         {
             Kill();
@@ -92,8 +92,13 @@ public sealed class TavernMinion : Component
 
     public void AddTime() => tavernFlowManager.AddTime(remainingTime);
 
-    private void PlayIdle(TrackEntry? _) =>
-        skeletonAnimation!.AnimationState.SetAnimation(0, IdleAnimation, false).Complete += PlayIdle;
+    private void PlayIdle(TrackEntry? _) => Play(IdleAnimation);
+
+    // Whatever it plays, the minion idles again once it is over.
+    private void Play(string animation)
+    {
+        if (skeletonAnimation != null) skeletonAnimation.AnimationState.SetAnimation(0, animation, false).Complete += PlayIdle;
+    }
 
     private void ShowTime()
     {
