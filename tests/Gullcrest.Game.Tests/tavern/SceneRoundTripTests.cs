@@ -60,4 +60,17 @@ public class SceneRoundTripTests : IDisposable
         Assert.Equal(gold, Service<ClickerPlayerMoney>().SoftCurrency);
         Assert.Equal(balances, new[] { currencies.HardCurrency.Currency, currencies.EventCurrency.Currency, currencies.PrestigeCurrency.Currency });
     }
+
+    [Fact]
+    public void A_tavern_opened_with_no_boss_picked_says_so_and_fights_the_first_boss()
+    {
+        host.StartToMainScene();
+        using var log = Log.Capture();
+
+        Travel(GameScenes.Tavern);
+
+        Assert.Contains(log.Errors, error => error.Contains("without a boss picked", StringComparison.Ordinal));
+        Assert.Equal(0, Service<TavernBossData>().id);
+        Assert.True(Service<TavernFlowManager>().RoundCount > 1);
+    }
 }
