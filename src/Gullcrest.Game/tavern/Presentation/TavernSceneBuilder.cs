@@ -41,9 +41,7 @@ public static class TavernSceneBuilder
         BuildRoom(runtime);
         var stage = UiFactory.Layer(runtime, StageName);
         var captain = CaptainRig.Build(runtime, stage, CaptainFeet, CaptainSize);
-        var effects = UiFactory.Node(runtime, "Effects", null, UiFactory.TopLeft, Vector2.Zero, Vector2.Zero);
-        effects.Transform.Pivot = Vector2.Zero;
-        var slash = EffectRigs.BuildSlash(runtime, effects);
+        var slash = EffectRigs.BuildSlash(runtime, TavernHudBuilder.CanvasLayer(runtime, "Effects"));
         captain.GameObject.AddComponent(new TavernCaptainDisplay { skeleton = captain, slash = slash });
         var (timeCounter, counterTarget) = TavernHudBuilder.BuildTimeCounter(runtime);
         var damageNumbers = TavernHudBuilder.BuildDamageNumbers(runtime);
