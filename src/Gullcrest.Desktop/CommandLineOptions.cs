@@ -37,7 +37,8 @@ public sealed record CommandLineOptions
           --video-outcome WHAT    what every rewarded video does: watched (default), no-fill, display-failure
                                   or late-reward
           --force-crash           fail on the first frame, to check the crash report
-        """ + "\n" + ProgressDevSwitches.HelpText + "\n" + InventoryDevSwitches.HelpText + "\n" + TimeDevSwitches.HelpText;
+        """ + "\n" + ProgressDevSwitches.HelpText + "\n" + InventoryDevSwitches.HelpText + "\n" + TimeDevSwitches.HelpText
+        + "\n" + TavernDevSwitches.HelpText;
 
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
@@ -56,6 +57,7 @@ public sealed record CommandLineOptions
     public ProgressDevSwitches ProgressSwitches { get; init; } = new();
     public InventoryDevSwitches InventorySwitches { get; init; } = new();
     public TimeDevSwitches TimeSwitches { get; init; } = new();
+    public TavernDevSwitches TavernSwitches { get; init; } = new();
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -85,6 +87,7 @@ public sealed record CommandLineOptions
                 _ when ProgressDevSwitches.Names.Contains(name) => options with { ProgressSwitches = options.ProgressSwitches.With(name, Value()) },
                 _ when InventoryDevSwitches.Names.Contains(name) => options with { InventorySwitches = options.InventorySwitches.With(name, Value()) },
                 _ when TimeDevSwitches.Names.Contains(name) => options with { TimeSwitches = options.TimeSwitches.With(name, Value()) },
+                _ when TavernDevSwitches.Names.Contains(name) => options with { TavernSwitches = options.TavernSwitches.With(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";

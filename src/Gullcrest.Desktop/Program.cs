@@ -64,6 +64,7 @@ public static class Program
         try
         {
             options.ProgressSwitches.ApplyTo(dataFolder, content);
+            options.TavernSwitches.ApplyTo(dataFolder);
         }
         catch (CommandLineException exception)
         {

@@ -33,7 +33,7 @@ public static class TavernMenuBuilder
     private const string termClose = "UI_17";
 
     private const float PosterGap = 24;
-    private const float RecommendedHeight = 84;
+    private const float RecommendedHeight = 80;
     private const float WarningHeight = 110;
     private static readonly Vector2 SelectedPanelSize = new(880, 1290);
 
