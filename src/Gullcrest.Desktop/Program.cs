@@ -65,6 +65,7 @@ public static class Program
         {
             options.ProgressSwitches.ApplyTo(dataFolder, content);
             options.SkinSwitches.ApplyTo(dataFolder, content);
+            options.TavernSwitches.ApplyTo(dataFolder);
         }
         catch (CommandLineException exception)
         {
