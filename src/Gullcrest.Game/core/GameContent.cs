@@ -3,6 +3,7 @@ using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Inventory;
+using Gullcrest.Game.Missions;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Tutorial;
@@ -38,6 +39,8 @@ public sealed class GameContent
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
+        Missions = MissionCatalog.Load(Path.Join(root, "missions", MissionCatalog.FileName), Texts, Path.Join(root, "art"), Currencies,
+            Upgrades.CreateItems().SoftCurrencyBuyables.Select(item => item.ID).ToArray());
     }
 
     public string Root { get; }
@@ -55,6 +58,7 @@ public sealed class GameContent
     public InventoryCatalog Inventory { get; }
     public TutorialCatalog Tutorials { get; }
     public FeatureUnlockCatalog FeatureUnlocks { get; }
+    public MissionCatalog Missions { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -55,19 +55,3 @@ public sealed class RouletteFreeSpinsRefreshManager : IService
     {
     }
 }
-
-/// <summary>A group of missions that refreshes together.</summary>
-public sealed class MissionGroup
-{
-    public string id = "";
-
-    public MissionsDataManager? MissionsDataManager { get; private set; }
-
-    public void Initialize(MissionsDataManager manager) => MissionsDataManager = manager;
-
-    public void Terminate() => MissionsDataManager = null;
-
-    public void Tick()
-    {
-    }
-}

@@ -11,6 +11,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Missions;
 using Gullcrest.Game.Popups;
 using Gullcrest.Game.Rewards;
 using Gullcrest.Game.Services.Ads;
