@@ -76,4 +76,5 @@ public static class MenuFeatures
     public const string Artifacts = "artifacts";
     public const string Treasures = "treasures";
     public const string Store = "store";
+    public const string Missions = "missions";
 }

@@ -4,6 +4,7 @@ using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Missions.Presentation;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
@@ -52,6 +53,7 @@ public static class MainSceneBuilder
         InventoryPanelBuilder.Build(runtime, menus, content, preparables);
         var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
         PerkShopBuilder.Build(runtime, menus, hub.perks, hub.powerIdol, content.Perks.timeJump, preparables);
+        MissionsPanelBuilder.Build(runtime, menus, hub.missionGroups, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller
         {
             crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,
