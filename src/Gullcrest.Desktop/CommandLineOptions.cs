@@ -81,6 +81,7 @@ public sealed record CommandLineOptions
                 "--video-outcome" => options with { VideoOutcome = ParseVideoOutcome(name, Value()) },
                 "--export-save" => options with { ExportSavePath = FullPath(name, Value()) },
                 "--import-save" => options with { ImportSavePath = FullPath(name, Value()) },
+                ProgressDevSwitches.SkipTutorialsName => options with { ProgressSwitches = options.ProgressSwitches with { SkipTutorials = true } },
                 _ when ProgressDevSwitches.Names.Contains(name) => options with { ProgressSwitches = options.ProgressSwitches.With(name, Value()) },
                 _ when InventoryDevSwitches.Names.Contains(name) => options with { InventorySwitches = options.InventorySwitches.With(name, Value()) },
                 _ when TimeDevSwitches.Names.Contains(name) => options with { TimeSwitches = options.TimeSwitches.With(name, Value()) },

@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.Services;
@@ -46,7 +47,8 @@ public static class MainSceneBuilder
         contextObject.AddComponent(new RewardWhileAwayMenuCreator { rewardWhileAwayScreen = RewardWhileAwayWindow.Template() });
         contextObject.AddComponent(new DailyPrizeOffer { dailyPopUpTemplate = DailyPrizeWindow.Template(), table = content.DailyPrizes });
 
-        var featureButtons = BattleAreaBuilder.Build(runtime, hub);
+        var rewardFlights = RewardFlightsBuilder.BuildLayer(runtime);
+        var featureButtons = BattleAreaBuilder.Build(runtime, hub, rewardFlights);
         preparables.preparablesMonobehaviour.Clear();
         var menus = MenuAreaBuilder.Build(runtime, content.MenuTabs);
         var crewSkillsMenu = ShopPanelBuilder.Build(runtime, menus, upgrades, content.Upgrades.RefreshAll, preparables);
@@ -58,6 +60,7 @@ public static class MainSceneBuilder
         {
             crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,
         });
+        RewardFlightsBuilder.AddDisplay(rewardFlights, RewardSystem.RewardType.EventPoints, "event", EventPointsTarget(menus));
         var tutorialInstaller = TutorialSceneBuilder.Build(runtime, content, menus, hub, preparables);
         context.serviceInstallers = [menuInstaller, tutorialInstaller, .. context.serviceInstallers];
         SettingsWindowHost.Build(runtime);
@@ -65,4 +68,8 @@ public static class MainSceneBuilder
         ClickerReviewCheck.Build(runtime);
         SaveProblemWindow.Build(runtime);
     }
+
+    // Event points have no counter over the battle; they fly to the tab where they are earned.
+    private static RectTransform EventPointsTarget(MainMenus menus) =>
+        (menus.Tabs.FirstOrDefault(tab => tab.Name == "Tavern") ?? menus.Tabs[^1]).Button.GameObject.Transform;
 }

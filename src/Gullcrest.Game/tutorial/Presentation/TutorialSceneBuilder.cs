@@ -71,6 +71,7 @@ public static class TutorialSceneBuilder
             TutorialKind.BuyShopItem => new BuySoftCurrencyShopItemTutorial { item = scene.Item(definition.item) },
             TutorialKind.Prestige => new PrestigeTutorial { item = scene.Item(definition.item), worldResetButton = scene.ShopListOf(scene.Item(definition.item)) },
             TutorialKind.ArtifactBuy => new ArtifactBuyTutorial(),
+            TutorialKind.BossRetreat => new BossRetreatTutorial(),
             _ => new Tutorial(),
         };
         tutorial.id = definition.id;
