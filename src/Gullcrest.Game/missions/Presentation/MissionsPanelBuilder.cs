@@ -23,7 +23,7 @@ public static class MissionsPanelBuilder
     public const string BackgroundName = "Background";
     public const string BadgeName = "RedeemableMissions";
     public const string RefreshTimeName = "RefreshTime";
-    public const float RowHeight = 300;
+    public const float RowHeight = 270;
 
     private const string termClaim = "UI_43";
     private const string termNewMissionsIn = "Missions_53";
@@ -90,13 +90,13 @@ public static class MissionsPanelBuilder
 
         var details = UiFactory.Inset(runtime, "Details", root, new Padding(2 * EdgeGap + IconSize.X, Metrics.Gap, ButtonSize.X + 2 * EdgeGap, Metrics.Gap));
         details.Stack(LayoutAxis.Vertical, Metrics.SmallGap, alignment: LayoutAlignment.Center, stretchChildren: true);
-        // Two lines, for the longer languages.
-        var name = UiFactory.StackedLabel(runtime, "Name", details, new Vector2(0, 96), "", TextStyles.RowText);
+        // Room for two lines, for the longer languages.
+        var name = UiFactory.StackedLabel(runtime, "Name", details, new Vector2(0, 84), "", TextStyles.RowName);
         var starsRow = UiFactory.Item(runtime, "Stars", details, new Vector2(0, StarSize.Y));
         starsRow.Stack(LayoutAxis.Horizontal, Metrics.SmallGap);
-        var fill = UiFactory.FillBar(runtime, "Progress", details, 52);
+        var fill = UiFactory.FillBar(runtime, "Progress", details, 50);
         var completion = UiFactory.Layer(runtime, "Completion", fill.GameObject.Parent!).AddText("", TextStyles.BarValue);
-        var rewards = UiFactory.Item(runtime, "Rewards", details, new Vector2(0, 56));
+        var rewards = UiFactory.Item(runtime, "Rewards", details, new Vector2(0, 52));
         rewards.Stack(LayoutAxis.Horizontal, 2 * Metrics.Gap);
 
         var redeem = UiFactory.TextButton(runtime, RedeemButtonName, root, UiFactory.MiddleRight, new Vector2(-EdgeGap - ButtonSize.X / 2, 0), ButtonSize,
