@@ -53,7 +53,16 @@ public sealed class MissionGroup : IContentDefinition
     /// <summary>The refresh check. It saves nothing: the next save of the missions record takes the reset along.</summary>
     public void Tick()
     {
-        if (!Refreshes || RemainingTime > 0) return;
+        if (!Refreshes) return;
+        var remaining = RemainingTime;
+        if (remaining > refreshTime)
+        {
+            // An anchor ahead of the clock was set while the clock ran ahead; waiting for it would hold the
+            // missions for more than a period. It moves back to its hour without starting the missions over.
+            Anchors[id] = LatestAtSameTimeOfDay(Anchors[id], new DateTime(Now));
+            return;
+        }
+        if (remaining > 0) return;
         Anchors[id] = LatestAtSameTimeOfDay(Anchors[id], new DateTime(Now));
         foreach (var mission in missions) mission.ResetData();
     }

@@ -27,7 +27,9 @@ public sealed class MissionGroupRefreshTests : IDisposable
         { "several periods missed", -4 * 24 - 15, 15, 24, true, 9, 18 },
         { "the very moment of the refresh", -9, 15, 24, true, -9, 0 },
         { "period not over yet", -8, 15, 24, false, -8, 1 },
-        { "clock set back before the anchor", 9, 7, 24, false, 9, 26 },
+        { "clock set back within the period", 9, 9.5, 24, false, 9, 23.5 },
+        { "clock set back before the anchor: no wait beyond a period", 9, 7, 24, false, -15, 2 },
+        { "anchor days ahead of a clock set back", 3 * 24 + 9, 15, 24, false, 9, 18 },
         { "a two-day period missed twice", -5 * 24 + 12, 15, 48, true, 12, 45 },
     };
 
