@@ -79,6 +79,7 @@ public static class Program
         }
         using var playerLog = PlayerLog.Start(dataFolder);
         options.InventorySwitches.ApplyTo(dataFolder);
+        options.MissionSwitches.ApplyTo(dataFolder, content.Missions);
         var clock = options.TimeSwitches.Clock();
         try
         {
