@@ -82,18 +82,22 @@ public sealed class MissionKindTests : IDisposable
             Service<ChestDIE>().Redeem();
         }, () => 1),
         ["KillTavernBossesMission"] = new(() => new KillTavernBossesMission(), _ => Service<TavernAttributes>().NotifyBossKilled(), () => 1),
-        ["SpinRouletteMission"] = new(() => new SpinRouletteMission { roulette = new FakeSources.Wheel() },
-            game => ((FakeSources.Wheel)((SpinRouletteMission)game.Mission).roulette!).Spin(), () => 1),
-        ["BuyChestsMission"] = new(() => new BuyChestsMission { eventCurrencyChests = [new FakeSources.Chest(), new FakeSources.Chest()] }, game =>
+        ["SpinRouletteMission"] = new(() => new SpinRouletteMission(), _ =>
         {
-            foreach (var chest in ((BuyChestsMission)game.Mission).eventCurrencyChests!) ((FakeSources.Chest)chest).Open();
+            Hub.roulette.Spin();
+            Hub.roulette.FinishSpin();
+        }, () => 1),
+        ["BuyChestsMission"] = new(() => new BuyChestsMission(), _ =>
+        {
+            Hub.eventCurrencyChests[0].Open();
+            Hub.eventCurrencyChests[1].Open();
         }, () => 2),
-        ["UnlockSkinsMission, each skin once"] = new(() => new UnlockSkinsMission { shipSkins = [new FakeSources.Skin(), new FakeSources.Skin()] }, game =>
+        ["UnlockSkinsMission, each skin once"] = new(() => new UnlockSkinsMission(), _ =>
         {
-            var skins = ((UnlockSkinsMission)game.Mission).shipSkins!.Cast<FakeSources.Skin>().ToArray();
-            skins[0].AddFragments(newLevel: 1);
-            skins[0].AddFragments(newLevel: 2);
-            skins[1].AddFragments(newLevel: 0);
+            var skin = Hub.shipSkins.First(skin => skin.Level == 0);
+            skin.AddFragments(skin.levelUpCosts[0]);
+            skin.AddFragments(skin.levelUpCosts[1]);
+            Hub.shipSkins.Last(skin => skin.Level == 0).AddFragments(1);
         }, () => 1),
         ["CompleteMissionsFromGroupMission"] = new(() =>
         {
@@ -128,19 +132,6 @@ public sealed class MissionKindTests : IDisposable
         Assert.Equal(expected(), mission.CurrentCompletion);
     }
 
-    [Fact]
-    public void Hub_features_without_a_model_of_their_own_leave_their_missions_idle()
-    {
-        var spins = new SpinRouletteMission { id = "spins", missionLevelValues = [new MissionLevelValue { goal = 1 }] };
-        var chests = new BuyChestsMission { id = "chests", missionLevelValues = [new MissionLevelValue { goal = 1 }] };
-
-        spins.Initialize(Service<MissionsDataManager>());
-        chests.Initialize(Service<MissionsDataManager>());
-
-        Assert.Null(spins.roulette);
-        Assert.Empty(chests.eventCurrencyChests!);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -166,39 +157,5 @@ public sealed class MissionKindTests : IDisposable
 
         Assert.Equal(watched ? 0 : -1, mission.LastRedeem);
         Assert.Equal(0, mission.CurrentCompletion);
-    }
-}
-
-/// <summary>Stand-ins for the models of features that tell missions what happened.</summary>
-internal static class FakeSources
-{
-    public sealed class Wheel : IFinishedSpins
-    {
-        public event Action? OnFinishSpinning;
-
-        public void Spin() => OnFinishSpinning?.Invoke();
-    }
-
-    public sealed class Chest : IOpenedChests
-    {
-        public event Action? OnChestOpened;
-
-        public void Open() => OnChestOpened?.Invoke();
-    }
-
-    public sealed class Skin : IFragmentLevels
-    {
-        public event Action? onFragmentAmountChanged;
-
-        public int Level { get; private set; }
-        public int PreviousLevel { get; private set; }
-
-        /// <summary>As a skin does: the event first, then the previous level catches up.</summary>
-        public void AddFragments(int newLevel)
-        {
-            Level = newLevel;
-            onFragmentAmountChanged?.Invoke();
-            PreviousLevel = Level;
-        }
     }
 }
