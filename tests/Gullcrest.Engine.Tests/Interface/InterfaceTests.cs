@@ -137,6 +137,31 @@ public class InterfaceTests
     }
 
     [Fact]
+    public void The_mouse_wheel_scrolls_the_view_under_the_pointer_within_its_range_and_clicks_nothing()
+    {
+        var view = Panel("view", new Vector2(0, 0), new Vector2(400, 400));
+        var scroll = view.AddComponent<ScrollView>();
+        var content = runtime.CreateObject("content", view);
+        content.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 1000), pivot: Vector2.Zero);
+        scroll.Content = content;
+        var (_, clicks) = ClickableButton("row", new Vector2(0, 100), content);
+        Panel("beside", new Vector2(500, 0), new Vector2(100, 100));
+
+        driver.TurnWheel(new Vector2(100, 150), -2);
+        Assert.Equal(2 * UIEventSystem.WheelStep, scroll.Offset.Y, 3);
+
+        driver.TurnWheel(new Vector2(100, 150), 1);
+        Assert.Equal(UIEventSystem.WheelStep, scroll.Offset.Y, 3);
+
+        driver.TurnWheel(new Vector2(550, 50), -3);
+        Assert.Equal(UIEventSystem.WheelStep, scroll.Offset.Y, 3);
+
+        driver.TurnWheel(new Vector2(100, 150), -100);
+        Assert.Equal(600, scroll.Offset.Y, 3);
+        Assert.Equal(0, clicks());
+    }
+
+    [Fact]
     public void A_slider_follows_the_pointer_and_clamps_to_its_range()
     {
         var bar = Panel("bar", new Vector2(100, 100), new Vector2(400, 50));
