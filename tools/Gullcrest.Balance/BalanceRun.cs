@@ -1,0 +1,29 @@
+using Gullcrest.Balance.Output;
+using Gullcrest.Balance.Players;
+using Gullcrest.Balance.Simulation;
+using Gullcrest.Game.Core;
+
+namespace Gullcrest.Balance;
+
+/// <summary>Plays every asked strategy side by side, each on its own game, and writes their CSV files and plots.</summary>
+public static class BalanceRun
+{
+    public static IReadOnlyList<RunRecord> Play(BalanceOptions options) =>
+        Task.WhenAll(options.Strategies.Select(strategy => Task.Run(() => Play(options, strategy)))).GetAwaiter().GetResult();
+
+    /// <summary>One strategy on a game of its own: its own content copy, registry and random draws.</summary>
+    public static RunRecord Play(BalanceOptions options, PlayerStrategy strategy)
+    {
+        var content = GameContent.Load(options.ContentFolder);
+        using var game = new HeadlessGame(content, options.Seed, coinsAtOnce: options.Stepping == Stepping.Fast);
+        return new Simulator(game, strategy, options.Stepping).Run(options.PlayedTime);
+    }
+
+    public static void Write(IReadOnlyList<RunRecord> records, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var record in records) File.WriteAllText(Path.Join(folder, record.Strategy + ".csv"), CsvReport.Write(record));
+        ProgressPlots.WriteProgress(records, Path.Join(folder, "progress.png"));
+        ProgressPlots.WriteMilestones(records, Path.Join(folder, "milestones.png"));
+    }
+}
