@@ -9,7 +9,7 @@ public sealed class OptionException(string message) : Exception(message);
 
 /// <summary>What the command line asks for.</summary>
 public sealed record BalanceOptions(string ContentFolder, string OutputFolder, TimeSpan PlayedTime, IReadOnlyList<PlayerStrategy> Strategies,
-    int Seed, Stepping Stepping, bool ShowHelp)
+    int Seed, Stepping Stepping, bool CoinsFly, bool ShowHelp)
 {
     public const string Usage = """
         Plays scripted players on the real game, far faster than real time, and writes what they reached.
@@ -22,7 +22,8 @@ public sealed record BalanceOptions(string ContentFolder, string OutputFolder, T
           --hours N        the same in hours
           --strategy NAME  casual, active, idle or all (default: all)
           --seed N         the seed of the game's random draws (default: 1)
-          --every-frame    play every frame at 60 frames a second with coins flying: slow, the yardstick of the fast runs
+          --every-frame    play every frame at 60 frames a second: slow, the yardstick of the fast runs
+          --coins-fly      coins fly to the purse as on screen instead of being collected as they drop
           --help           this text
 
         Writes <strategy>.csv per strategy, progress.png (world level and damage per second over time),
@@ -32,7 +33,7 @@ public sealed record BalanceOptions(string ContentFolder, string OutputFolder, T
 
     public static BalanceOptions Parse(IReadOnlyList<string> args, string defaultContent)
     {
-        var options = new BalanceOptions(defaultContent, "balance-out", TimeSpan.FromDays(7), PlayerStrategy.All, 1, Stepping.Fast, false);
+        var options = new BalanceOptions(defaultContent, "balance-out", TimeSpan.FromDays(7), PlayerStrategy.All, 1, Stepping.Fast, false, false);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -48,6 +49,7 @@ public sealed record BalanceOptions(string ContentFolder, string OutputFolder, T
                 "--seed" => options with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
                     ? seed : throw new OptionException($"--seed needs a whole number, not \"{args[i]}\".") },
                 "--every-frame" => options with { Stepping = Stepping.EveryFrame },
+                "--coins-fly" => options with { CoinsFly = true },
                 _ => throw new OptionException($"Unknown option \"{name}\"; --help lists them."),
             };
         }

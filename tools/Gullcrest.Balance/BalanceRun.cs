@@ -1,6 +1,7 @@
 using Gullcrest.Balance.Output;
 using Gullcrest.Balance.Players;
 using Gullcrest.Balance.Simulation;
+using Gullcrest.Engine.Randomness;
 using Gullcrest.Game.Core;
 
 namespace Gullcrest.Balance;
@@ -15,7 +16,7 @@ public static class BalanceRun
     public static RunRecord Play(BalanceOptions options, PlayerStrategy strategy)
     {
         var content = GameContent.Load(options.ContentFolder);
-        using var game = new HeadlessGame(content, options.Seed, coinsAtOnce: options.Stepping == Stepping.Fast);
+        using var game = new HeadlessGame(content, new SystemRandomSource(options.Seed), coinsAtOnce: !options.CoinsFly);
         return new Simulator(game, strategy, options.Stepping).Run(options.PlayedTime);
     }
 

@@ -4,6 +4,7 @@ namespace Gullcrest.Balance.Output;
 public sealed class RunRecord(string strategy)
 {
     private readonly Dictionary<Milestone, double> milestones = new();
+    private readonly Dictionary<int, double> levelsReached = new();
 
     public string Strategy { get; } = strategy;
     public List<RunSample> Samples { get; } = new();
@@ -14,6 +15,11 @@ public sealed class RunRecord(string strategy)
 
     /// <summary>How many times faster than real time the run went.</summary>
     public double SpeedUp => WallTime > TimeSpan.Zero ? SimulatedSeconds / WallTime.TotalSeconds : double.PositiveInfinity;
+
+    /// <summary>When each world level was first reached, in any run of the world.</summary>
+    public IReadOnlyDictionary<int, double> LevelsReached => levelsReached;
+
+    public void ReachLevel(int level, double seconds) => levelsReached.TryAdd(level, seconds);
 
     /// <summary>Keeps the first time only.</summary>
     public void Reach(Milestone milestone, double seconds) => milestones.TryAdd(milestone, seconds);

@@ -37,22 +37,29 @@ public sealed class Shop(HeadlessGame game)
 
     public IEnumerable<ActiveSkill> SkillsOnOffer() => game.Hub.activeSkills.Where(skill => skill.Level < skill.maxLevel);
 
-    public Purchase NextLevel(SoftCurrencyBuyable item) => new(item, 1, item.GetCost(item.Level + 1), DamageGain(item, 1));
+    public Purchase NextLevel(SoftCurrencyBuyable item) => LevelAfter(item, 0);
+
+    /// <summary>The single level that follows <paramref name="bought"/> more levels of the item than it has.</summary>
+    public Purchase LevelAfter(SoftCurrencyBuyable item, int bought)
+    {
+        var level = item.Level + bought;
+        return new Purchase(item, 1, item.GetCost(level + 1), DamageGain(item, level, 1));
+    }
 
     /// <summary>As many levels as the gold pays for, or the price of one when it pays for none.</summary>
     public Purchase AsManyAsAffordable(SoftCurrencyBuyable item)
     {
         var (count, price) = item.GetBulk(item.Level + 1, game.Money.SoftCurrency);
-        return count < 1 ? NextLevel(item) : new Purchase(item, count, price, DamageGain(item, count));
+        return count < 1 ? NextLevel(item) : new Purchase(item, count, price, DamageGain(item, item.Level, count));
     }
 
     public bool TryBuy(Purchase purchase) => purchase.Item.TryBuy(game.Money, purchase.Levels, purchase.Price);
 
     /// <summary>Damage per second the levels add, at the player's tap rate; crew skills and evolutions beyond it are left out.</summary>
-    public double DamageGain(SoftCurrencyBuyable item, int levels) => item switch
+    public double DamageGain(SoftCurrencyBuyable item, int fromLevel, int levels) => item switch
     {
-        Captain captain => (captain.GetDamagePerTap(captain.Level + levels) - captain.GetDamagePerTap(captain.Level)) * TapsPerSecondForValue,
-        CrewMember crew => crew.GetDamagePerSecond(crew.Level + levels) - crew.GetDamagePerSecond(crew.Level),
+        Captain captain => (captain.GetDamagePerTap(fromLevel + levels) - captain.GetDamagePerTap(fromLevel)) * TapsPerSecondForValue,
+        CrewMember crew => crew.GetDamagePerSecond(fromLevel + levels) - crew.GetDamagePerSecond(fromLevel),
         _ => 0,
     };
 

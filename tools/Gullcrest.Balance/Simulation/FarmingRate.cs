@@ -4,7 +4,8 @@ namespace Gullcrest.Balance.Simulation;
 
 /// <summary>
 /// The gold per second of a player farming one level: the kills per second measured while nothing changes, times
-/// the gold an average kill drops by the game's own formulas (chest enemies included at their chance).
+/// the gold an average kill drops by the game's own formulas, chest enemies counted at the share of kills they
+/// have been so far (a few chests in ten kills would sway a measured gold rate far more than they sway this).
 /// </summary>
 public sealed class FarmingRate(HeadlessGame game)
 {
@@ -33,6 +34,9 @@ public sealed class FarmingRate(HeadlessGame game)
         return (kills - startKills) / (playedSeconds - startSeconds) * AverageGoldPerKill();
     }
 
+    /// <summary>A skipped stretch has no kills of its own: it stays out of the measured time.</summary>
+    public void Skipped(double seconds) => startSeconds += seconds;
+
     private double AverageGoldPerKill()
     {
         var attributes = game.Attributes;
@@ -40,7 +44,7 @@ public sealed class FarmingRate(HeadlessGame game)
         var health = EnemyFormulas.GetRegularEnemyHealth(level);
         var regular = EnemyFormulas.GetCoinValue(level, health, isChest: false, attributes) * EnemyFormulas.GetNumberOfCoins(level, false);
         var chest = EnemyFormulas.GetCoinValue(level, health, isChest: true, attributes) * EnemyFormulas.GetNumberOfCoins(level, true);
-        var chance = Math.Clamp(attributes.ChestEnemyChance.Value, 0, 1);
+        var chance = game.Kills > 0 ? (double)game.ChestKills / game.Kills : 0;
         return attributes.GlobalGoldMultiplier.Value * ((1 - chance) * regular + chance * chest);
     }
 }

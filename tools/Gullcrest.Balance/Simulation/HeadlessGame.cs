@@ -33,15 +33,16 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly bool coinsAtOnce;
 
+    /// <param name="random">Every draw of the game: critical taps, chest enemies, boss fame, coins.</param>
     /// <param name="coinsAtOnce">Credit dropped coins at once rather than after their flight.</param>
-    public HeadlessGame(GameContent content, int seed, bool coinsAtOnce = true)
+    public HeadlessGame(GameContent content, IRandomSource random, bool coinsAtOnce = true)
     {
         this.content = content;
         this.coinsAtOnce = coinsAtOnce;
         Clock = new SimulatedClock(FirstDay);
         var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "gullcrest-balance", Guid.NewGuid().ToString("N")), new MemoryDataFiles());
         SeedPlayer(folder);
-        Runtime = new EngineRuntime(folder, Clock, new SystemRandomSource(seed), new Preferences());
+        Runtime = new EngineRuntime(folder, Clock, random, new Preferences());
         GameBootstrap.Start(Runtime, content);
         OpenMainScene();
     }
@@ -61,6 +62,9 @@ public sealed class HeadlessGame : IDisposable
     public PersistentCurrency Gems => Services.Get<PersistentCurrencies>().currencies.Values.First(c => c.rewardType == RewardSystem.RewardType.HardCurrency);
     public int WorldResets => Services.Get<StatisticsDataManager>().Data.worldResets;
     public int Kills => Services.Get<StatisticsDataManager>().Data.enemiesDefeated;
+
+    /// <summary>Chest enemies killed since this game started.</summary>
+    public int ChestKills { get; private set; }
 
     /// <summary>Seconds of the player's life since the first start, away time included.</summary>
     public double PlayedSeconds => (Clock.GetUtcNow() - FirstDay).TotalSeconds;
@@ -85,6 +89,7 @@ public sealed class HeadlessGame : IDisposable
         Hub.Tick(seconds);
         CoolDown(seconds);
         CollectCoins();
+        CloseWindows();
     }
 
     /// <summary>Time passes with nothing to fight for: the wall clock and the cooldowns move, the battle stands.</summary>
@@ -159,6 +164,8 @@ public sealed class HeadlessGame : IDisposable
         if (coinsAtOnce) DropDamageNumbers();
         PutTapsBack();
         Hub.OnWorldReseted += PutTapsBack;
+        var enemy = Enemy;
+        enemy.onEnemyKilled += () => { if (enemy.IsChestEnemy) ChestKills++; };
         Frame(OpeningFrame);
     }
 
@@ -180,12 +187,16 @@ public sealed class HeadlessGame : IDisposable
         statistics.SaveData();
     }
 
-    /// <summary>The player answers every window at once (the daily prize, the gold of the time away, a new sea), so none holds a boss's timer.</summary>
+    /// <summary>
+    /// The player answers every window at once (the daily prize, the gold of the time away, a new sea), so none
+    /// holds a boss's timer: a window goes only at the end of a scene frame, and the hold is lifted with it.
+    /// </summary>
     private void CloseWindows()
     {
         var popups = Services.Get<PopupManager>().activePopUps;
         if (popups.Count == 0) return;
         foreach (var window in popups.ToArray()) window.GetComponent<PopUp>()?.Destroy();
+        Enemy.BossTimerHeld = false;
     }
 
     public void Dispose()

@@ -42,6 +42,7 @@ public sealed class Simulator
     private int resetsSeen;
     private double highestLevelSince;
     private double awaySeconds;
+    private int resetsPriced = -1;
     private double nextSceneFrame;
     private double dayStart;
     private int purchases;
@@ -99,9 +100,14 @@ public sealed class Simulator
     private void Act()
     {
         game.TapsPerSecond = strategy.TapsPerSecond(game);
-        BuyUpgrades();
-        if (strategy.BuysSkills) BuySkills();
-        savingFor = strategy.Buying.Next(shop)?.Price ?? double.PositiveInfinity;
+        // The offer changes only with a purchase or a reset, so the shop is read again only once the gold reaches it.
+        if (game.Money.SoftCurrency >= savingFor || game.WorldResets != resetsPriced)
+        {
+            resetsPriced = game.WorldResets;
+            BuyUpgrades();
+            if (strategy.BuysSkills) BuySkills();
+            savingFor = Math.Min(strategy.Buying.Next(shop)?.Price ?? double.PositiveInfinity, CheapestSkillToBuy());
+        }
         if (strategy.Skills == SkillUse.WheneverReady) FireReadySkills();
         if (game.Levels.Retreated && CanBeatBoss())
         {
@@ -116,8 +122,8 @@ public sealed class Simulator
     {
         for (var i = 0; i < MostPurchasesAtOnce; i++)
         {
-            var next = strategy.Buying.Next(shop);
-            if (next == null || next.Price > game.Money.SoftCurrency || !shop.TryBuy(next)) return;
+            var next = strategy.Buying.NextAffordable(shop, game.Money.SoftCurrency);
+            if (next == null || !shop.TryBuy(next)) return;
             purchases++;
         }
     }
@@ -130,6 +136,11 @@ public sealed class Simulator
             if (first.Price * 2 <= game.Money.SoftCurrency && shop.TryBuy(first)) purchases++;
         }
     }
+
+    private double CheapestSkillToBuy() =>
+        strategy.BuysSkills
+            ? shop.SkillsOnOffer().Where(skill => skill.Level == 0).Select(skill => shop.NextLevel(skill).Price * 2).DefaultIfEmpty(double.PositiveInfinity).Min()
+            : double.PositiveInfinity;
 
     private void FireReadySkills()
     {
@@ -218,7 +229,7 @@ public sealed class Simulator
     private void BuyArtifacts()
     {
         var artifacts = game.Artifacts;
-        if (artifacts.GetUnboughtArtifacts().Length == 0 || game.Fame.Currency < artifacts.GetNewArtifactCost()) return;
+        if (game.Fame.Currency < artifacts.GetNewArtifactCost() || artifacts.GetUnboughtArtifacts().Length == 0) return;
         var offer = new ArtifactOffer(artifacts, game.Services.Get<InventoryDataManager>(), game.Fame, game.Runtime.Random, rerollCostDivisor: 1);
         var artifact = offer.selectedArtifacts.FirstOrDefault(candidate => offer.CanBuy(candidate));
         if (artifact == null) return;
@@ -237,6 +248,7 @@ public sealed class Simulator
         NoteClimb();
         var world = (game.Levels.WorldLevel - 1) / Math.Max(1, game.Attributes.WorldSize.ValueInt);
         if (game.Hub.crewMembers.Any(crew => crew.Level > 0)) record.Reach(Milestone.FirstHire, Played);
+        record.ReachLevel(game.Levels.WorldLevel, Played);
         if (game.Levels.WorldLevel > 10) record.Reach(Milestone.Level10Boss, Played);
         if (world >= 1) record.Reach(Milestone.World2, Played);
         if (world >= 4) record.Reach(Milestone.World5, Played);
@@ -280,6 +292,7 @@ public sealed class Simulator
         if (!(seconds >= ShortestSkipSeconds)) return false;
         game.Money.SetMoney(game.Money.SoftCurrency + rate.Value * seconds);
         game.Skip(TimeSpan.FromSeconds(seconds));
+        farmingRate.Skipped(seconds);
         return true;
     }
 
@@ -301,7 +314,13 @@ public sealed class Simulator
     {
         var enemy = game.Enemy;
         var attributes = game.Attributes;
-        if (!enemy.HasSpawned) return Math.Max(attributes.timeToSpawnEnemy - enemy.counterToSpawnEnemy, 0) + StepSlack;
+        if (!enemy.HasSpawned)
+        {
+            // The frame an enemy spawns in also deals that frame's damage: it waits out the delay just short of the
+            // spawn, and a sliver of a frame brings it on, as one 60th of a second would.
+            var wait = attributes.timeToSpawnEnemy - enemy.counterToSpawnEnemy;
+            return wait > 2 * StepSlack ? wait - StepSlack : 2 * StepSlack;
+        }
         var crew = attributes.CrewDamagePerSecond.Value;
         var taps = attributes.TapsPerSecond.ValueInt;
         // Frames are single precision: a kill step runs a little long, or it would leave a sliver of a large health.
