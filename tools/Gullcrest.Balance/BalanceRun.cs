@@ -10,15 +10,20 @@ namespace Gullcrest.Balance;
 public static class BalanceRun
 {
     public static IReadOnlyList<RunRecord> Play(BalanceOptions options) =>
-        Task.WhenAll(options.Strategies.Select(strategy => Task.Run(() => Play(options, strategy)))).GetAwaiter().GetResult();
+        Task.WhenAll(options.Strategies.Select(strategy => PlayAsync(options, strategy))).GetAwaiter().GetResult();
 
-    /// <summary>One strategy on a game of its own: its own content copy, registry and random draws.</summary>
-    public static RunRecord Play(BalanceOptions options, PlayerStrategy strategy)
+    public static RunRecord Play(BalanceOptions options, PlayerStrategy strategy) => PlayAsync(options, strategy).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// One strategy on a game of its own: its own content copy, random draws and registry, the last in a flow of
+    /// its own, as the registry follows the flow that made it.
+    /// </summary>
+    private static Task<RunRecord> PlayAsync(BalanceOptions options, PlayerStrategy strategy) => Task.Run(() =>
     {
         var content = GameContent.Load(options.ContentFolder);
         using var game = new HeadlessGame(content, new SystemRandomSource(options.Seed), coinsAtOnce: !options.CoinsFly);
         return new Simulator(game, strategy, options.Stepping).Run(options.PlayedTime);
-    }
+    });
 
     public static void Write(IReadOnlyList<RunRecord> records, string folder)
     {

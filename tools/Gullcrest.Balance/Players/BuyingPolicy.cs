@@ -13,7 +13,8 @@ public abstract class BuyingPolicy
     /// <summary>
     /// What the player buys now with the gold at hand: the next purchase, and for a policy that picks single
     /// levels, as many levels of that row in one press as it would pick one after another (the other rows do
-    /// not change meanwhile). Null when the next purchase is out of reach.
+    /// not change meanwhile; a run ends at a level that changes the offer).
+    /// Null when the next purchase is out of reach.
     /// </summary>
     public Purchase? NextAffordable(Shop shop, double gold)
     {
@@ -25,7 +26,7 @@ public abstract class BuyingPolicy
         var levels = 1;
         var price = next.Price;
         var gain = next.DamageGain;
-        while (levels < LongestRun)
+        while (levels < LongestRun && !shop.EndsARun(next.Item, next.Item.Level + levels))
         {
             var following = shop.LevelAfter(next.Item, levels);
             if (price + following.Price > gold || (runnerUp != null && !Prefers(following, runnerUp))) break;
@@ -39,7 +40,7 @@ public abstract class BuyingPolicy
     /// <summary>The purchase this policy picks among single levels of different rows.</summary>
     protected virtual Purchase? Pick(IReadOnlyList<Purchase> levels) => null;
 
-    /// <summary>Whether it would pick <paramref name="candidate"/> over <paramref name="other"/>.</summary>
+    /// <summary>Whether it would pick <paramref name="candidate"/> over <paramref name="other"/>; a tie ends a run, and the next pick settles it.</summary>
     protected virtual bool Prefers(Purchase candidate, Purchase other) => false;
 }
 
@@ -52,7 +53,7 @@ public sealed class CheapestPurchase : BuyingPolicy
 
     protected override Purchase? Pick(IReadOnlyList<Purchase> levels) => levels.MinBy(purchase => purchase.Price);
 
-    protected override bool Prefers(Purchase candidate, Purchase other) => candidate.Price <= other.Price;
+    protected override bool Prefers(Purchase candidate, Purchase other) => candidate.Price < other.Price;
 }
 
 /// <summary>The next level that adds the most damage per second for its gold.</summary>
@@ -64,7 +65,7 @@ public sealed class BestDamagePerGold : BuyingPolicy
 
     protected override Purchase? Pick(IReadOnlyList<Purchase> levels) => levels.MaxBy(purchase => purchase.DamagePerGold);
 
-    protected override bool Prefers(Purchase candidate, Purchase other) => candidate.DamagePerGold >= other.DamagePerGold;
+    protected override bool Prefers(Purchase candidate, Purchase other) => candidate.DamagePerGold > other.DamagePerGold;
 }
 
 /// <summary>"Max" on the newest row: as many levels of it as the gold pays for.</summary>

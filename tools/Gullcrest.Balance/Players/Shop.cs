@@ -53,6 +53,12 @@ public sealed class Shop(HeadlessGame game)
         return count < 1 ? NextLevel(item) : new Purchase(item, count, price, DamageGain(item, item.Level, count));
     }
 
+    /// <summary>
+    /// Whether reaching this level changes the offer: the first level brings the next row on, a crew skill or an
+    /// evolution changes what the later levels are worth.
+    /// </summary>
+    public bool EndsARun(SoftCurrencyBuyable item, int level) => level == 1 || item is CrewMember crew && crew.IsLevelSpecial(level);
+
     public bool TryBuy(Purchase purchase) => purchase.Item.TryBuy(game.Money, purchase.Levels, purchase.Price);
 
     /// <summary>Damage per second the levels add, at the player's tap rate; crew skills and evolutions beyond it are left out.</summary>

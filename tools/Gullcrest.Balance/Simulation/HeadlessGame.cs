@@ -121,13 +121,7 @@ public sealed class HeadlessGame : IDisposable
     // Coins would otherwise bounce and fly for seconds: collapsing them keeps large frames honest about gold.
     private void CollectCoins()
     {
-        var coins = this.coins;
-        if (!coinsAtOnce || coins == null || coins.ActiveCoinsAmount == 0) return;
-        foreach (var coin in coins.activeCoins.ToArray())
-        {
-            coin.Stop();
-            coins.OnCoinArriveToTarget(coin);
-        }
+        if (coinsAtOnce) coins?.CollectAllAtOnce();
     }
 
     private CoinManager? coins;

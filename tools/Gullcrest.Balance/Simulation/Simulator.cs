@@ -316,26 +316,36 @@ public sealed class Simulator
         var attributes = game.Attributes;
         if (!enemy.HasSpawned)
         {
-            // The frame an enemy spawns in also deals that frame's damage: it waits out the delay just short of the
-            // spawn, and a sliver of a frame brings it on, as one 60th of a second would.
+            // The frame an enemy spawns in deals its whole length of damage to it: the step waits out the delay
+            // just short of the spawn, and the next one brings the enemy on and fights it from its first moment.
+            // A boss's time only starts in the frame after its spawn, so a boss comes on in a sliver of a frame.
             var wait = attributes.timeToSpawnEnemy - enemy.counterToSpawnEnemy;
-            return wait > 2 * StepSlack ? wait - StepSlack : 2 * StepSlack;
+            if (wait > 2 * StepSlack) return wait - StepSlack;
+            return enemy.IsBoss ? 2 * StepSlack : Math.Min(2 * StepSlack + UntilKill(enemy.Health), LongestTick);
         }
+        return Math.Min(UntilKill(enemy.Health), LongestTick);
+    }
+
+    /// <summary>Seconds until this much health is gone, or a boss's time or a skill's cooldown runs out first.</summary>
+    private double UntilKill(double health)
+    {
+        var enemy = game.Enemy;
+        var attributes = game.Attributes;
         var crew = attributes.CrewDamagePerSecond.Value;
         var taps = attributes.TapsPerSecond.ValueInt;
         // Frames are single precision: a kill step runs a little long, or it would leave a sliver of a large health.
-        var untilKill = crew > 0 ? enemy.Health / crew * (1 + KillStepMargin) : double.PositiveInfinity;
+        var untilKill = crew > 0 ? health / crew * (1 + KillStepMargin) : double.PositiveInfinity;
         if (taps > 0)
         {
             // Taps land on whole intervals of the tap counter; the kill comes with the tap that finishes it.
             var interval = 1.0 / taps;
             var counter = game.Hub.clickerTapManager.autoTapCounter;
-            var together = enemy.Health / (crew + taps * ExpectedTapDamage());
+            var together = health / (crew + taps * ExpectedTapDamage());
             var tapsNeeded = Math.Max(1, Math.Ceiling((counter + together) / interval - 1e-9));
             untilKill = Math.Min(untilKill, tapsNeeded * interval - counter + StepSlack);
         }
         var next = Math.Min(untilKill, UntilSkillReady());
         if (enemy.IsBoss && !enemy.BossTimerHeld) next = Math.Min(next, enemy.BossFightTime);
-        return Math.Min(next, LongestTick);
+        return next;
     }
 }
