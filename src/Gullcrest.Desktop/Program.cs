@@ -64,6 +64,7 @@ public static class Program
         try
         {
             options.ProgressSwitches.ApplyTo(dataFolder, content);
+            options.SkinSwitches.ApplyTo(dataFolder, content);
         }
         catch (CommandLineException exception)
         {
@@ -93,6 +94,7 @@ public static class Program
         {
             var runtime = new EngineRuntime(dataFolder, clock, audio: audio);
             options.InventorySwitches.AttachTo(runtime);
+            options.TavernFightSwitches.AttachTo(runtime, content);
             return new DesktopHost(options, runtime, content).Run();
         }
         catch (Exception exception)

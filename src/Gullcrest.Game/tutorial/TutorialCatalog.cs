@@ -17,6 +17,8 @@ public enum TutorialKind
     Prestige,
     /// <summary>After a world reset, with any menu open.</summary>
     ArtifactBuy,
+    /// <summary>Before the first world reset, with any menu open, at the first boss fight the player may retreat from.</summary>
+    BossRetreat,
 }
 
 /// <summary>What a step waits for.</summary>
@@ -96,8 +98,8 @@ public sealed class TutorialCatalog
             Require($"{at}.id", !earlierIds.Contains(tutorial.id), $"the id \"{tutorial.id}\" is used twice");
             for (var i = 0; i < tutorial.previous.Length; i++)
                 Require($"{at}.previous[{i}]", earlierIds.Contains(tutorial.previous[i]), $"\"{tutorial.previous[i]}\" is no tutorial listed before this one");
-            if (tutorial.kind == TutorialKind.ArtifactBuy)
-                Require($"{at}.menu", tutorial.menu.Length == 0, "a tutorial after the world reset starts whatever menu is open");
+            if (tutorial.kind is TutorialKind.ArtifactBuy or TutorialKind.BossRetreat)
+                Require($"{at}.menu", tutorial.menu.Length == 0, $"a tutorial of kind {tutorial.kind} starts whatever menu is open");
             else Tab($"{at}.menu", tutorial.menu);
             if (tutorial.kind == TutorialKind.BuyShopItem) Item($"{at}.item", tutorial.item, itemIds);
             else if (tutorial.kind == TutorialKind.Prestige) Item($"{at}.item", tutorial.item, worldResetId);

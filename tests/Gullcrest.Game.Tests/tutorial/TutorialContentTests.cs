@@ -21,6 +21,7 @@ public class TutorialContentTests : IDisposable
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Galley", "steps": STEPS }]""", "$[0].menu")]
     [InlineData("""[{ "id": "a", "kind": "BuyShopItem", "menu": "Crew", "item": "parrot", "steps": STEPS }]""", "$[0].item")]
     [InlineData("""[{ "id": "a", "kind": "ArtifactBuy", "menu": "Crew", "steps": STEPS }]""", "$[0].menu")]
+    [InlineData("""[{ "id": "a", "kind": "BossRetreat", "menu": "Crew", "steps": STEPS }]""", "$[0].menu")]
     [InlineData("""[{ "id": "a", "kind": "Prestige", "menu": "Crew", "item": "captain", "steps": STEPS }]""", "$[0].item")]
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Crew", "item": "world-reset", "steps": STEPS }]""", "$[0].item")]
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Crew", "steps": [] }]""", "$[0].steps")]

@@ -41,6 +41,7 @@ public static class IconArt
         ("arrow_up", "level up arrow", MenuIcons.ArrowUp),
         ("close", "close (X)", MenuIcons.Close),
         ("hand", "the tutorial's pointing hand, finger up", MenuIcons.PointingHand),
+        ("wheel", "the prize wheel", Ui.WheelArt.Icon),
     ];
 
     public static IEnumerable<ArtAsset> All()

@@ -27,7 +27,7 @@ public static class TutorialSceneBuilder
     public static ServiceInstaller Build(EngineRuntime runtime, GameContent content, MainMenus menus, ClickerPlayer hub, PreparableCaller preparables)
     {
         var guidance = GuidanceBuilder.Build(runtime);
-        var installer = guidance.Root.AddComponent(new TutorialInstaller
+        var installer = guidance.Root.AddComponent(new ClickerSceneInstaller
         {
             cursorButtonSelector = guidance.Selector, blockingActionDisplay = guidance.Blocking, typeWriterTextDisplay = guidance.Dialog,
         });
@@ -71,6 +71,7 @@ public static class TutorialSceneBuilder
             TutorialKind.BuyShopItem => new BuySoftCurrencyShopItemTutorial { item = scene.Item(definition.item) },
             TutorialKind.Prestige => new PrestigeTutorial { item = scene.Item(definition.item), worldResetButton = scene.ShopListOf(scene.Item(definition.item)) },
             TutorialKind.ArtifactBuy => new ArtifactBuyTutorial(),
+            TutorialKind.BossRetreat => new BossRetreatTutorial(),
             _ => new Tutorial(),
         };
         tutorial.id = definition.id;

@@ -18,7 +18,7 @@ public class MenuTabCatalogTests
         var catalog = MenuTabCatalog.Load(Path.GetDirectoryName(ShippedFile)!, TextContentTests.Shipped, ArtFolder);
 
         Assert.Equal(["Crew", "Skills", "Artifacts", "Treasures", "Shop", "Tavern", "Missions"], catalog.Tabs.Select(tab => tab.name));
-        Assert.Equal([MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Artifacts, MenuFeatures.Treasures, MenuFeatures.Store], catalog.Tabs.Where(tab => tab.built).Select(tab => tab.feature));
+        Assert.Equal([MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Artifacts, MenuFeatures.Treasures, MenuFeatures.Store, MenuFeatures.Tavern], catalog.Tabs.Where(tab => tab.built).Select(tab => tab.feature));
         Assert.Equal(Color.FromHex("#F2BF8C"), catalog.Tabs[0].IconTint);
     }
 

@@ -47,7 +47,7 @@ public class MainMenusRunTests : IDisposable
     [InlineData("Artifacts", false)]
     [InlineData("Treasures", false)]
     [InlineData("Shop", false)]
-    [InlineData("Tavern", true)]
+    [InlineData("Tavern", false)]
     [InlineData("Missions", true)]
     public void Each_tab_opens_its_own_panel_alone_and_features_still_missing_say_they_are_coming(string tab, bool comingSoon)
     {
