@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using Gullcrest.Balance.Output;
 using Gullcrest.Balance.Players;
-using Gullcrest.Game.Inventory.Artifacts;
-using Gullcrest.Game.Core.SaveData;
-using Gullcrest.Game.Popups;
 using Gullcrest.Game.Upgrades.ActiveSkills;
 
 namespace Gullcrest.Balance.Simulation;
@@ -17,7 +14,10 @@ namespace Gullcrest.Balance.Simulation;
 public sealed class Simulator
 {
     public const float ReferenceFrame = 1f / 60f;
-    public const double SampleEverySeconds = 60;
+    /// <summary>The longest gap between samples; early on they come closer, as the plots' time axis is logarithmic.</summary>
+    private const double SampleEverySeconds = 60;
+    private const double SamplesPerPlayedTime = 20;
+    private const double ShortestSampleGap = 1;
 
     private const float LongestSceneFrame = 1f / 3f;
     private const float LongestTick = 60f;
@@ -35,6 +35,7 @@ public sealed class Simulator
     private readonly Stepping stepping;
     private readonly Shop shop;
     private readonly FarmingRate farmingRate;
+    private readonly FameShop fameShop;
     private readonly RunRecord record;
 
     private double nextSample;
@@ -47,6 +48,7 @@ public sealed class Simulator
     private double dayStart;
     private int purchases;
     private double savingFor = double.PositiveInfinity;
+    private double fameSeen = double.NaN;
 
     // Fast stepping times the skills' effects itself: their routine only counts whole scene frames.
     private readonly Dictionary<ActiveSkill, double> effectEnds = new();
@@ -58,6 +60,7 @@ public sealed class Simulator
         this.stepping = stepping;
         shop = new Shop(game);
         farmingRate = new FarmingRate(game);
+        fameShop = new FameShop(game);
         record = new RunRecord(strategy.Name);
     }
 
@@ -115,7 +118,7 @@ public sealed class Simulator
             game.Levels.ReturnToBossBattle();
         }
         TryReset();
-        BuyArtifacts();
+        SpendFame();
     }
 
     private void BuyUpgrades()
@@ -226,21 +229,16 @@ public sealed class Simulator
         }
     }
 
-    private void BuyArtifacts()
+    private void SpendFame()
     {
-        var artifacts = game.Artifacts;
-        if (game.Fame.Currency < artifacts.GetNewArtifactCost() || artifacts.GetUnboughtArtifacts().Length == 0) return;
-        var offer = new ArtifactOffer(artifacts, game.Services.Get<InventoryDataManager>(), game.Fame, game.Runtime.Random, rerollCostDivisor: 1);
-        var artifact = offer.selectedArtifacts.FirstOrDefault(candidate => offer.CanBuy(candidate));
-        if (artifact == null) return;
-        offer.Buy(artifact);
-        // The fame shop may ask first; the player says yes.
-        game.Services.Get<StoredActionConfirmationManager>().Execute();
-        if (artifact.IsBought)
+        if (game.Fame.Currency == fameSeen) return;
+        if (fameShop.TryBuyNewArtifact())
         {
             purchases++;
             record.Reach(Milestone.FirstArtifact, Played);
         }
+        purchases += fameShop.LevelArtifacts();
+        fameSeen = game.Fame.Currency;
     }
 
     private void RecordProgress()
@@ -254,7 +252,7 @@ public sealed class Simulator
         if (world >= 4) record.Reach(Milestone.World5, Played);
         if (Played < nextSample) return;
         record.Samples.Add(Sample());
-        nextSample = Played + SampleEverySeconds;
+        nextSample = Played + Math.Clamp(Played / SamplesPerPlayedTime, ShortestSampleGap, SampleEverySeconds);
     }
 
     private RunSample Sample()
