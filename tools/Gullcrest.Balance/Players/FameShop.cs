@@ -22,6 +22,9 @@ public sealed class FameShop(HeadlessGame game)
         var artifacts = game.Artifacts;
         if (game.Fame.Currency < artifacts.GetNewArtifactCost() || artifacts.GetUnboughtArtifacts().Length == 0) return false;
         var offer = new ArtifactOffer(artifacts, game.Services.Get<InventoryDataManager>(), game.Fame, game.Runtime.Random, rerollCostDivisor: 1);
+        // The shop screen drew the offer on hand from an unseeded generator of its own: drawn again from the run's
+        // seed, the run repeats.
+        offer.CreateOffer();
         var artifact = offer.selectedArtifacts.FirstOrDefault(candidate => offer.CanBuy(candidate));
         if (artifact == null) return false;
         offer.Buy(artifact);
