@@ -16,6 +16,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Popups;
 using Gullcrest.Game.Ui.Popups;
+using Gullcrest.Game.Upgrades.Presentation;
 
 namespace Gullcrest.Balance.Simulation;
 
@@ -155,7 +156,7 @@ public sealed class HeadlessGame : IDisposable
         if (Runtime.Scenes.ActiveScene?.Index != GameScenes.Main || GameBootstrap.StartFailed(Runtime))
             throw new InvalidOperationException("The main scene did not open; see the log above.");
         coins = Services.Get<CoinManager>();
-        if (coinsAtOnce) DropDamageNumbers();
+        if (coinsAtOnce) DropDisplaysNobodyReads();
         PutTapsBack();
         Hub.OnWorldReseted += PutTapsBack;
         var enemy = Enemy;
@@ -164,13 +165,26 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>
-    /// A long step deals hundreds of taps, and every one would raise a number that only scene frames retire; a
-    /// simulated player reads none of them, so the spawner goes (it changes nothing the rules see).
+    /// A long step deals hundreds of taps, and every one would raise a number that only scene frames retire; and
+    /// every change of the gold refreshes each shop row. A simulated player reads neither and buys through the
+    /// items themselves, so the damage numbers and the shop lists go (they change nothing the rules see).
     /// </summary>
-    private void DropDamageNumbers()
+    private void DropDisplaysNobodyReads()
     {
-        foreach (var root in Runtime.Scenes.ActiveScene!.Roots)
-            root.GetComponentInChildren<TapDamageTextSpawner>()?.GameObject.Destroy();
+        foreach (var spawner in ComponentsInScene<TapDamageTextSpawner>()) spawner.GameObject.Destroy();
+        foreach (var list in ComponentsInScene<ShopButtonUnlocker>()) list.GameObject.Destroy();
+    }
+
+    private List<T> ComponentsInScene<T>() where T : class
+    {
+        var found = new List<T>();
+        var open = new Stack<GameObject>(Runtime.Scenes.ActiveScene!.Roots);
+        while (open.TryPop(out var item))
+        {
+            if (item.GetComponent<T>() is { } component) found.Add(component);
+            foreach (var child in item.Children) open.Push(child);
+        }
+        return found;
     }
 
     /// <summary>Every tutorial read, so that no tutorial step changes the rules under the player.</summary>
