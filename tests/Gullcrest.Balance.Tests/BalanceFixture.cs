@@ -1,10 +1,14 @@
 using Gullcrest.Balance.Simulation;
+using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Game.Core;
 
 namespace Gullcrest.Balance.Tests;
 
-/// <summary>The shipped content and games on it, each started in a flow of its own so that their registries never meet.</summary>
+/// <summary>
+/// The shipped content and games on it, each started in a flow of its own so that their registries (and logs) never
+/// meet.
+/// </summary>
 public static class BalanceFixture
 {
     public static string ContentFolder { get; } = Path.Join(RepositoryRoot(), "content");
@@ -12,8 +16,13 @@ public static class BalanceFixture
     public static T Play<T>(Func<HeadlessGame, T> play, IRandomSource? random = null, bool coinsAtOnce = true) =>
         Task.Run(() =>
         {
-            using var game = new HeadlessGame(GameContent.Load(ContentFolder), random ?? new MiddleRandom(), coinsAtOnce);
-            return play(game);
+            // A run that logs an error plays a game the window would not: the game's errors fail the test.
+            using var log = Log.Capture();
+            T result;
+            using (var game = new HeadlessGame(GameContent.Load(ContentFolder), random ?? new MiddleRandom(), coinsAtOnce))
+                result = play(game);
+            Assert.Empty(log.Errors);
+            return result;
         }).GetAwaiter().GetResult();
 
     private static string RepositoryRoot()

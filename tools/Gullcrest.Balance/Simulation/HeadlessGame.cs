@@ -34,6 +34,9 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly bool coinsAtOnce;
 
+    // Its files live in memory, but the folder itself is made on disk.
+    private readonly DataFolder folder;
+
     /// <param name="random">Every draw of the game: critical taps, chest enemies, boss fame, coins.</param>
     /// <param name="coinsAtOnce">Credit dropped coins at once rather than after their flight.</param>
     public HeadlessGame(GameContent content, IRandomSource random, bool coinsAtOnce = true)
@@ -41,7 +44,7 @@ public sealed class HeadlessGame : IDisposable
         this.content = content;
         this.coinsAtOnce = coinsAtOnce;
         Clock = new SimulatedClock(FirstDay);
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "gullcrest-balance", Guid.NewGuid().ToString("N")), new MemoryDataFiles());
+        folder = new DataFolder(Path.Combine(Path.GetTempPath(), "gullcrest-balance", Guid.NewGuid().ToString("N")), new MemoryDataFiles());
         SeedPlayer(folder);
         Runtime = new EngineRuntime(folder, Clock, random, new Preferences());
         GameBootstrap.Start(Runtime, content);
@@ -156,12 +159,13 @@ public sealed class HeadlessGame : IDisposable
         if (Runtime.Scenes.ActiveScene?.Index != GameScenes.Main || GameBootstrap.StartFailed(Runtime))
             throw new InvalidOperationException("The main scene did not open; see the log above.");
         coins = Services.Get<CoinManager>();
-        if (coinsAtOnce) DropDisplaysNobodyReads();
         PutTapsBack();
         Hub.OnWorldReseted += PutTapsBack;
         var enemy = Enemy;
         enemy.onEnemyKilled += () => { if (enemy.IsChestEnemy) ChestKills++; };
         Frame(OpeningFrame);
+        // Only once the scene's first frame has started every component, or a list would start without its rows.
+        if (coinsAtOnce) DropDisplaysNobodyReads();
     }
 
     /// <summary>
@@ -210,5 +214,6 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Runtime.Scenes.UnloadAll();
+        Directory.Delete(folder.Path, recursive: true);
     }
 }

@@ -77,8 +77,10 @@ public sealed class Simulator
         {
             if (TimeToGoAway())
             {
-                game.BeAway(strategy.AwayPerDay);
-                awaySeconds += strategy.AwayPerDay.TotalSeconds;
+                // The last absence ends with the run, not past it.
+                var away = TimeSpan.FromSeconds(Math.Min(strategy.AwayPerDay.TotalSeconds, end - Played));
+                game.BeAway(away);
+                awaySeconds += away.TotalSeconds;
                 effectEnds.Clear();
                 dayStart += SecondsPerDay;
                 continue;
