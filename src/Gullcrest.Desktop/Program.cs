@@ -65,6 +65,7 @@ public static class Program
         {
             options.ProgressSwitches.ApplyTo(dataFolder, content);
             options.SkinSwitches.ApplyTo(dataFolder, content);
+            options.TavernSwitches.ApplyTo(dataFolder);
         }
         catch (CommandLineException exception)
         {
@@ -78,6 +79,7 @@ public static class Program
         }
         using var playerLog = PlayerLog.Start(dataFolder);
         options.InventorySwitches.ApplyTo(dataFolder);
+        options.MissionSwitches.ApplyTo(dataFolder, content.Missions);
         var clock = options.TimeSwitches.Clock();
         try
         {

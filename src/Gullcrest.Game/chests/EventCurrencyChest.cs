@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.SaveData;
+using Gullcrest.Game.Missions;
 
 namespace Gullcrest.Game.Chests;
 
@@ -8,7 +9,7 @@ namespace Gullcrest.Game.Chests;
 /// A chest bought with event points, or a free one whose charges are filled by videos once its cooldown is over.
 /// Only free chests keep state: the time of the last opening and the videos watched since.
 /// </summary>
-public sealed class EventCurrencyChest : IContentDefinition
+public sealed class EventCurrencyChest : IContentDefinition, IOpenedChests
 {
     [JsonInclude, JsonRequired] public string id = "";
     [JsonInclude, JsonRequired] public string nameKey = "";

@@ -5,6 +5,7 @@ using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Inventory;
 using Gullcrest.Game.Roulette;
+using Gullcrest.Game.Missions;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
 using Gullcrest.Game.Tavern;
@@ -49,6 +50,8 @@ public sealed class GameContent
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
         Tavern = TavernCatalog.Load(Path.Join(root, "tavern"), Texts, Path.Join(root, "art"));
         Chests = ChestCatalog.Load(Path.Join(root, "chests", ChestCatalog.FileName), Texts, Path.Join(root, "art"));
+        Missions = MissionCatalog.Load(Path.Join(root, "missions", MissionCatalog.FileName), Texts, Path.Join(root, "art"), Currencies,
+            Upgrades.CreateItems().SoftCurrencyBuyables.Select(item => item.ID).ToArray());
     }
 
     public string Root { get; }
@@ -70,6 +73,7 @@ public sealed class GameContent
     public FeatureUnlockCatalog FeatureUnlocks { get; }
     public TavernCatalog Tavern { get; }
     public ChestCatalog Chests { get; }
+    public MissionCatalog Missions { get; }
 
     public static GameContent Load(string root) => new(root);
 }

@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Gullcrest.Engine.Randomness;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Missions;
 
 namespace Gullcrest.Game.Roulette;
 
@@ -9,7 +10,7 @@ namespace Gullcrest.Game.Roulette;
 /// The prize wheel and its physics: a spin starts at a random speed and slows under a drag that grows with time;
 /// the slot under the pointer when it stops is the prize. Angles are degrees, counterclockwise, 0 pointing up.
 /// </summary>
-public sealed class Roulette : IService
+public sealed class Roulette : IService, IFinishedSpins
 {
     public sealed class RouletteSlot
     {
@@ -73,6 +74,15 @@ public sealed class Roulette : IService
     /// <summary>Raised when a spin stops, with the prize under the pointer.</summary>
     public event Action<RouletteReward>? OnFinishSpinning;
 
+    // Missions only count spins; they need not know the wheel's prizes.
+    private event Action? onSpinCounted;
+
+    event Action? IFinishedSpins.OnFinishSpinning
+    {
+        add => onSpinCounted += value;
+        remove => onSpinCounted -= value;
+    }
+
     /// <summary>The turn of slot <paramref name="index"/>'s centre on the wheel.</summary>
     public float SlotRotation(int index)
     {
@@ -114,6 +124,7 @@ public sealed class Roulette : IService
         if (RotateSpeed == 0)
         {
             if (OnFinishSpinning is { } finished) finished(GetRewardAtLocation());
+            onSpinCounted?.Invoke();
             Spinning = false;
         }
         MotionImageAlpha += (RotateSpeed / definition.showImageTargetSpeed - MotionImageAlpha) * Math.Clamp(dt * definition.showImageSpeed, 0, 1);

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.SaveData;
+using Gullcrest.Game.Missions;
 using Gullcrest.Game.Upgrades.Boosts;
 
 namespace Gullcrest.Game.Skins;
@@ -9,7 +10,7 @@ namespace Gullcrest.Game.Skins;
 /// A look for the player's ship, levelled by the fragments collected of it; the level sets the level of its
 /// boosts, which count only while the skin is the equipped one.
 /// </summary>
-public sealed class ShipSkin : IContentDefinition
+public sealed class ShipSkin : IContentDefinition, IFragmentLevels
 {
     [JsonInclude, JsonRequired] public string id = "";
     [JsonInclude, JsonRequired] public string nameKey = "";

@@ -107,10 +107,14 @@ public class TavernFlowTests
         Assert.Equal(TavernBossStatus.Entered, Service<AdventureDataManager>().StatusOf(fight.Boss));
     }
 
+    private const string TavernBossesMission = "achievement-tavern-bosses";
+
     [Fact]
-    public void A_win_pays_the_reward_and_the_time_points_and_a_watched_video_pays_them_again()
+    public void A_win_pays_the_reward_and_the_time_points_and_a_watched_video_pays_them_again_and_counts_for_the_missions()
     {
         using var fight = new TavernFight(boss => boss.baseChangeToBlockChance = 0);
+        double TavernMissionCompletion() => Service<MissionsDataManager>().Data.missionsData[TavernBossesMission]?.currentCompletion ?? 0;
+        var completionBefore = TavernMissionCompletion();
         var eventPoints = Service<PersistentCurrencies>().EventCurrency;
         var before = eventPoints.Currency;
         var bossKilled = 0;
@@ -146,6 +150,7 @@ public class TavernFlowTests
 
         driver.Click(TavernVictoryScreenBuilder.ContinueButtonName);
         driver.RunUntil(() => fight.Host.Runtime.Scenes.ActiveScene.Index == GameScenes.Main, 10f, "the main scene");
+        Assert.Equal(completionBefore + 1, TavernMissionCompletion());
     }
 
     private static IEnumerable<Engine.Lifecycle.GameObject> Descendants(Engine.Lifecycle.GameObject node) =>

@@ -1,11 +1,8 @@
-using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
-using Gullcrest.Game.Popups;
 using Gullcrest.Game.Tutorial;
-using Gullcrest.Game.Ui.Popups;
 
 namespace Gullcrest.Game.Tests.Tutorial;
 
@@ -13,15 +10,10 @@ namespace Gullcrest.Game.Tests.Tutorial;
 public class BossRetreatTutorialTests : IDisposable
 {
     private const string Id = "first-boss-retreat";
-    private readonly GameTestHost host = new(newPlayer: true);
+    // The tavern's tutorial would start at the bosses past its level.
+    private readonly GameTestHost host = TutorialPlay.FirstRun("first-taps", "first-captain-level", "first-hire", "first-skill", "first-tavern");
 
-    public BossRetreatTutorialTests()
-    {
-        var statistics = new StatisticsDataManager(new DataFolder(host.DataPath), StatisticsDataManager.FileName, host.Clock);
-        statistics.Data.completedTutorials.AddRange(["first-taps", "first-captain-level", "first-hire", "first-skill"]);
-        statistics.SaveData();
-        host.StartToMainScene();
-    }
+    public BossRetreatTutorialTests() => host.StartToMainScene();
 
     public void Dispose() => host.Dispose();
 
@@ -39,11 +31,7 @@ public class BossRetreatTutorialTests : IDisposable
     {
         Service<ClickerLevelManager>().SetWorldLevel(level, 1);
         host.Driver.RunUntil(() => Enemies.HasSpawned, 5, "the boss");
-        while (Service<PopupManager>().AnyPopUpActive)
-        {
-            Service<PopupManager>().activePopUps[0].GetComponent<PopUp>()!.Destroy();
-            host.Driver.RunFor(0.5f);
-        }
+        host.CloseWindows();
     }
 
     [Fact]

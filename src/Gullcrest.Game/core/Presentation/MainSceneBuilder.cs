@@ -7,6 +7,7 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Inventory.Presentation;
 using Gullcrest.Game.Inventory.Treasures;
 using Gullcrest.Game.Roulette.Presentation;
+using Gullcrest.Game.Missions.Presentation;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Settings.Presentation;
 using Gullcrest.Game.Tavern.Presentation;
@@ -46,6 +47,7 @@ public static class MainSceneBuilder
             shipSkins = content.Skins.CreateSkins(),
             roulette = content.Roulette.CreateRoulette(runtime.Random),
             eventCurrencyChests = content.Chests.CreateChests(),
+            missionGroups = content.Missions.CreateGroups(runtime.Clock),
         });
         context.serviceInstallers = new ServiceInstaller[] { hub };
         var preparables = contextObject.AddComponent<PreparableCaller>();
@@ -66,6 +68,7 @@ public static class MainSceneBuilder
         TavernMenuBuilder.Build(runtime, menus, content, preparables);
         var storeMenu = StorePanelBuilder.Build(runtime, menus, content.Products);
         PerkShopBuilder.Build(runtime, menus, hub.perks, hub.powerIdol, content.Perks.timeJump, preparables);
+        MissionsPanelBuilder.Build(runtime, menus, hub.missionGroups, preparables);
         var menuInstaller = menus.Root.AddComponent(new MenuInstaller
         {
             crewSkillsMenu = crewSkillsMenu, menuAlertManager = menus.AlertManager, storeMenu = storeMenu,

@@ -17,7 +17,7 @@ public static class RouletteWindow
     public const string ButtonName = "WheelButton";
     public const string BuySpinButtonName = "BuySpinButton";
     public const string WatchAdButtonName = "WatchAdButton";
-    public const string RedeemButtonName = "RedeemButton";
+    public const string RedeemButtonName = "PrizeRedeemButton";
     public const string CloseButtonName = "CloseButton";
     public const string SpinButtonsName = "SpinButtons";
     public const string PrizePanelName = "SelectedPrize";

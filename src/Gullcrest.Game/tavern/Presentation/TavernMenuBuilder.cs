@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Interface.Layout;
@@ -19,7 +20,10 @@ namespace Gullcrest.Game.Tavern.Presentation;
 /// <summary>Fills the Tavern panel with a row of boss posters, and makes the window a picked poster opens in.</summary>
 public static class TavernMenuBuilder
 {
-    public const string PosterButtonPrefix = "TavernPoster";
+    private const string PosterButtonPrefix = "TavernPoster";
+
+    /// <summary>The name of the poster button of a boss, as the tutorials find it.</summary>
+    public static string PosterButtonName(int bossId) => PosterButtonPrefix + bossId.ToString(CultureInfo.InvariantCulture);
     public const string SelectedScreenName = "TavernBossSelected";
     public const string FightButtonName = "TavernFightButton";
     public const string GemsButtonName = "TavernRematchButton";
@@ -33,7 +37,7 @@ public static class TavernMenuBuilder
     private const string termClose = "UI_17";
 
     private const float PosterGap = 24;
-    private const float RecommendedHeight = 84;
+    private const float RecommendedHeight = 80;
     private const float WarningHeight = 110;
     private static readonly Vector2 SelectedPanelSize = new(880, 1290);
 
@@ -51,7 +55,7 @@ public static class TavernMenuBuilder
     private static TavernPosterButton PosterButton(EngineRuntime runtime, GameObject row, TavernBossData boss, string rewardIcon)
     {
         var layout = PosterLayout.OnMenu;
-        var root = UiFactory.Item(runtime, PosterButtonPrefix + boss.id.ToString(Core.Utilities.Utilities.Culture), row,
+        var root = UiFactory.Item(runtime, PosterButtonName(boss.id), row,
             new Vector2(layout.Size.X, layout.Size.Y + Metrics.SmallGap + RecommendedHeight));
         root.Stack(LayoutAxis.Vertical, Metrics.SmallGap);
         root.AddImage(Palette.Invisible);

@@ -90,7 +90,8 @@ public sealed class TavernPosterButton : Component, IPreparable
         recommendedDptText.GameObject.SetActive(button!.Interactable);
         if (!button.Interactable) return;
         var recommended = tavernBossData!.recommendedDPT;
-        recommendedDptText.Content = LM.GetText(termRecommendedDpt) + " " + Utilities.ParseNumber(recommended);
+        // The amount on a line of its own: wrapped after the label in the longer languages, "10.00 K" would break inside.
+        recommendedDptText.Content = LM.GetText(termRecommendedDpt) + "\n" + Utilities.ParseNumber(recommended);
         recommendedDptText.Color = recommended <= attributes.TapDamage.Value ? enoughDPTColor : notEnoughDPTColor;
     }
 

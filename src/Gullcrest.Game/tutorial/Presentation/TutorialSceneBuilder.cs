@@ -5,6 +5,8 @@ using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Tavern;
+using Gullcrest.Game.Tavern.Presentation;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Crew;
@@ -72,6 +74,7 @@ public static class TutorialSceneBuilder
             TutorialKind.Prestige => new PrestigeTutorial { item = scene.Item(definition.item), worldResetButton = scene.ShopListOf(scene.Item(definition.item)) },
             TutorialKind.ArtifactBuy => new ArtifactBuyTutorial(),
             TutorialKind.BossRetreat => new BossRetreatTutorial(),
+            TutorialKind.Tavern => new TavernTutorial { tavernBoss = scene.TavernBoss(definition.boss) },
             _ => new Tutorial(),
         };
         tutorial.id = definition.id;
@@ -107,6 +110,7 @@ public static class TutorialSceneBuilder
         {
             crewMember = (CrewMember)scene.Item(step.item), boughtStep = step.boughtStep, nonBoughtStep = step.nonBoughtStep,
         },
+        TutorialStepKind.CheckTavernDPT => new CheckTavernDPTTutorialStep { keys = step.keys.ToList(), tavernBoss = scene.TavernBoss(step.boss), nextStep = step.nextStep },
         _ => throw new InvalidOperationException($"No step is built for the kind {step.kind}."),
     };
 
@@ -147,6 +151,10 @@ public static class TutorialSceneBuilder
         public Menu Menu(string tab) => menus.Tabs.First(candidate => candidate.Name == tab).Menu;
 
         public SoftCurrencyBuyable Item(string id) => hub.softCurrencyBuyables.First(item => item.ID == id);
+
+        /// <summary>The boss as its poster on the Tavern tab plays with it.</summary>
+        public TavernBossData TavernBoss(int id) =>
+            Object(TavernMenuBuilder.PosterButtonName(id)).GetComponent<TavernPosterButton>()!.tavernBossData!;
 
         public ShopButtonUnlocker ShopListOf(SoftCurrencyBuyable item) =>
             menus.PanelContents.Values.Select(content => content.GetComponent<ShopButtonUnlocker>())

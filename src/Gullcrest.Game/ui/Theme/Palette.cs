@@ -49,6 +49,12 @@ public static class Palette
     public static readonly Color Premium = new(0.22f, 0.52f, 0.85f);
     public static readonly Color Alert = new(0.9f, 0.16f, 0.12f);
 
+    /// <summary>Every other row of a long list: the row art a shade darker, so neighbours read apart.</summary>
+    public static readonly Color AlternateRow = new(0.88f, 0.82f, 0.72f);
+    /// <summary>A step of progress reached (a mission level's star), and one still to come.</summary>
+    public static readonly Color StepReached = new(1f, 0.78f, 0.16f);
+    public static readonly Color StepAhead = new(0.62f, 0.56f, 0.5f);
+
     /// <summary>Behind a pop-up: the whole screen dimmed.</summary>
     public static readonly Color Backdrop = new(0.02f, 0.04f, 0.1f, 0.68f);
     /// <summary>Behind the world transition: lighter, the sea still shows.</summary>

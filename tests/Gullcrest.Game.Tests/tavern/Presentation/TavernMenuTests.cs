@@ -30,7 +30,7 @@ public sealed class TavernMenuTests : IDisposable
 
     private static T Service<T>() where T : class, IService => ServiceLocator.Current!.Get<T>();
 
-    private TavernPosterButton Poster(int id) => host.Driver.Find(TavernMenuBuilder.PosterButtonPrefix + id).GetComponent<TavernPosterButton>()!;
+    private TavernPosterButton Poster(int id) => host.Driver.Find(TavernMenuBuilder.PosterButtonName(id)).GetComponent<TavernPosterButton>()!;
 
     private static void GoToLevel(int level) => Service<ClickerLevelManager>().SetWorldLevel(level, 0);
 
@@ -38,7 +38,7 @@ public sealed class TavernMenuTests : IDisposable
     private void SelectFirstBoss()
     {
         GoToLevel(Poster(0).tavernBossData!.unlockLevel);
-        host.Driver.Click(TavernMenuBuilder.PosterButtonPrefix + 0);
+        host.Driver.Click(TavernMenuBuilder.PosterButtonName(0));
     }
 
     private bool Shown(string name) => host.Driver.TryFind(name)?.ActiveInHierarchy == true;
@@ -59,7 +59,7 @@ public sealed class TavernMenuTests : IDisposable
         Assert.True(poster.button.Interactable);
         Assert.False(poster.fade.ActiveSelf);
         Assert.True(poster.recommendedDptText.GameObject.ActiveSelf);
-        Assert.Equal(LM.GetText("Tavern_RecommendedDPT") + " 10.00 K", poster.recommendedDptText.Content);
+        Assert.Equal(LM.GetText("Tavern_RecommendedDPT") + "\n10.00 K", poster.recommendedDptText.Content);
         Assert.True(Service<MenuAlertManager>().HasMarker(poster.button));
         Assert.False(poster.tavernPoster!.crossImage!.ActiveSelf);
     }

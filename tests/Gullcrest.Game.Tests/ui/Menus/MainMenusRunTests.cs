@@ -48,7 +48,7 @@ public class MainMenusRunTests : IDisposable
     [InlineData("Treasures", false)]
     [InlineData("Shop", false)]
     [InlineData("Tavern", false)]
-    [InlineData("Missions", true)]
+    [InlineData("Missions", false)]
     public void Each_tab_opens_its_own_panel_alone_and_features_still_missing_say_they_are_coming(string tab, bool comingSoon)
     {
         host.Driver.Click(tab + "Tab");
