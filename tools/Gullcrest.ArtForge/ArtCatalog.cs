@@ -38,6 +38,7 @@ public static class ArtCatalog
         assets.AddRange(IconArt.All());
         assets.AddRange(UiArt.All());
         assets.AddRange(WheelArt.All());
+        assets.AddRange(WheelCrewArt.All());
         assets.AddRange(FlagArt.All());
         assets.AddRange(TavernArt.All());
         assets.Add(AppIcon.Render());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gullcrest.Engine.Animation;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Interface.Layout;
 using Gullcrest.Engine.Lifecycle;
@@ -37,6 +38,12 @@ public static class RouletteWindow
     private static readonly Vector2 PrizePlateSize = new(620, 600);
     private static readonly Vector2 PrizeDisplaySize = new(300, 330);
     private const float BadgeSize = 58;
+    private const float CrewSize = 220;
+    // The crew stand in the stage's lower corners, where the round wheel leaves room, feet down by the free spins
+    // row: its text is centred and short of them.
+    private static readonly Vector2 CrewFeet = new(CrewSize * 0.55f, 100);
+    public const string LeftCrewName = "CrewLeft";
+    public const string RightCrewName = "CrewRight";
 
     public static Prefab Template(RouletteCatalog catalog) => new(WindowName, root =>
     {
@@ -46,6 +53,7 @@ public static class RouletteWindow
         root.AddComponent(new PopupOpeningAnimation { panel = panel.Transform });
 
         var stage = UiFactory.Item(runtime, "WheelStage", panel, new Vector2(0, StageHeight));
+        var crew = BuildCrew(stage);
         var rig = UiFactory.Layer(runtime, "Rig", stage);
         var wheel = UiFactory.Node(runtime, "Wheel", rig, UiFactory.Center, new Vector2(0, PointerSize.Y / 4), new Vector2(WheelSize));
         wheel.AddImage(Palette.Untinted, "roulette/wheel", raycastTarget: false).PreserveAspect = true;
@@ -71,7 +79,7 @@ public static class RouletteWindow
             LM.GetText(termClose), Palette.Decline, PopupWindowBuilder.DeclineSprite);
 
         var (prizePanel, title, prizeDisplay, redeem) = BuildPrizePanel(stage);
-        var animations = root.AddComponent(new RouletteScreenAnimations { roulette = rig, prizeFigure = prizeDisplay.GameObject });
+        var animations = root.AddComponent(new RouletteScreenAnimations { skeletonAnimations = crew, roulette = rig, prizeFigure = prizeDisplay.GameObject });
         var screen = root.AddComponent(new RouletteScreen
         {
             spinCost = catalog.spinCost, buySpinCurrency = catalog.buySpinCurrency, gameObjectsToDisable = [buy.GameObject, watch.GameObject],
@@ -80,6 +88,13 @@ public static class RouletteWindow
         });
         close.OnClick += screen.Destroy;
     });
+
+    /// <summary>Two crew figures, made before the wheel so that the wheel and the prize are drawn over them.</summary>
+    private static SkeletonAnimation[] BuildCrew(GameObject stage) =>
+    [
+        WheelCrewRig.Build(stage.Runtime, LeftCrewName, stage, new Vector2(0, 1), CrewFeet, CrewSize, "crew/0"),
+        WheelCrewRig.Build(stage.Runtime, RightCrewName, stage, new Vector2(1, 1), CrewFeet * new Vector2(-1, 1), CrewSize, "crew/26", mirrored: true),
+    ];
 
     /// <summary>"Spin", the price and the currency's icon.</summary>
     private static (Button Button, Text Cost, Image Icon) BuildBuyButton(GameObject row)
