@@ -1,3 +1,4 @@
+using Gullcrest.Engine.Animation;
 using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
@@ -59,6 +60,26 @@ public sealed class RouletteScreenTests : IDisposable
         host.Driver.Click(ConfirmationWindow.ConfirmButtonName);
         Assert.Equal(before - 20, Gems.Currency);
         Assert.True(Wheel.Spinning);
+    }
+
+    [Fact]
+    public void The_crew_by_the_wheel_idle_cheer_while_the_prize_waits_and_idle_again_once_it_is_collected()
+    {
+        var window = OpenWheel();
+        var crew = new[] { RouletteWindow.LeftCrewName, RouletteWindow.RightCrewName }
+            .Select(name => window.Find(name)!.GetComponent<SkeletonAnimation>()!).ToArray();
+        string[] Playing() => crew.Select(figure => figure.AnimationState.GetCurrent(0)!.Animation.Name).ToArray();
+
+        host.Driver.RunFor(0.6f);
+        Assert.All(Playing(), name => Assert.StartsWith("Idle_", name));
+
+        BuySpin();
+        host.Driver.RunUntil(() => !Wheel.Spinning, 15, "the wheel to stop");
+        host.Driver.Frame();
+        Assert.Equal(["Premio", "Premio"], Playing());
+
+        host.Driver.Click(RouletteWindow.RedeemButtonName);
+        Assert.All(Playing(), name => Assert.StartsWith("Idle_", name));
     }
 
     [Fact]
