@@ -41,7 +41,7 @@ public sealed record InventoryDevSwitches
     };
 
     /// <summary>Writes the grants into the save files before the game reads them.</summary>
-    public void ApplyTo(DataFolder folder)
+    public void ApplyTo(DataFolder folder, PersistentCurrencies definitions)
     {
         if (GrantedTreasures.Count > 0)
         {
@@ -51,7 +51,9 @@ public sealed record InventoryDevSwitches
         }
         if (Currencies.Count == 0) return;
         var saved = new PersistentCurrencyDataManager(folder, PersistentCurrencyDataManager.FileName);
-        foreach (var (id, amount) in Currencies) saved.Data.currencies![id] = saved.Data.currencies.GetValueOrDefault(id) + amount;
+        // A balance never saved starts from the currency's initial amount, as the game would start it.
+        foreach (var (id, amount) in Currencies)
+            saved.Data.currencies![id] = (saved.Data.currencies.TryGetValue(id, out var held) ? held : definitions.InitialBalance(id)) + amount;
         saved.SaveData();
     }
 

@@ -78,7 +78,7 @@ public static class Program
             return DisplayCheck.ExitCode;
         }
         using var playerLog = PlayerLog.Start(dataFolder);
-        options.InventorySwitches.ApplyTo(dataFolder);
+        options.InventorySwitches.ApplyTo(dataFolder, content.Currencies);
         options.MissionSwitches.ApplyTo(dataFolder, content.Missions);
         var clock = options.TimeSwitches.Clock();
         try

@@ -1,4 +1,5 @@
 using Gullcrest.Engine.Storage;
+using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.Desktop.Tests;
@@ -6,6 +7,9 @@ namespace Gullcrest.Desktop.Tests;
 public sealed class InventoryDevSwitchesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("gullcrest-dev-").FullName;
+
+    private static readonly PersistentCurrencies ShippedCurrencies =
+        PersistentCurrencies.Load(Path.Join(Art.ArtIndex.RepositoryRoot(), "content", "clicker", "currencies.json"));
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -16,12 +20,13 @@ public sealed class InventoryDevSwitchesTests : IDisposable
             "--dev-currency", "hard-currency=40", "--dev-currency", "hard-currency=2", "--dev-currency", "prestige-currency=7"]);
         var data = new DataFolder(folder);
 
-        options.InventorySwitches.ApplyTo(data);
+        options.InventorySwitches.ApplyTo(data, ShippedCurrencies);
 
         Assert.Equal(1, options.InventorySwitches.RandomTreasures);
         Assert.Equal([Rarity.Epic, Rarity.Common], new InventoryDataManager(data, InventoryDataManager.FileName).Data.queuedTreasures);
         var currencies = new PersistentCurrencyDataManager(data, PersistentCurrencyDataManager.FileName).Data.currencies!;
-        Assert.Equal((42.0, 7.0), (currencies["hard-currency"], currencies["prestige-currency"]));
+        // A new folder holds the starting 25 gems before the grants.
+        Assert.Equal((25 + 42.0, 7.0), (currencies["hard-currency"], currencies["prestige-currency"]));
     }
 
     [Theory]

@@ -17,8 +17,8 @@ public sealed class TimeDevSwitchesTests
 
         var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "gullcrest-dev-switches", Guid.NewGuid().ToString("N")));
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
-        var currencies = new PersistentCurrencies();
-        currencies.currencies[PersistentCurrencies.HardCurrencyId] = new PersistentCurrency { id = PersistentCurrencies.HardCurrencyId, initialValue = 25 };
+        // As the game loads them before the start: read from content, not yet initialised.
+        var currencies = PersistentCurrencies.Load(Path.Join(Art.ArtIndex.RepositoryRoot(), "content", "clicker", "currencies.json"));
         switches.ApplyTo(folder, clock, currencies);
 
         var use = new ApplicationUseDataManager(folder, ApplicationUseDataManager.FileName, clock).Data;

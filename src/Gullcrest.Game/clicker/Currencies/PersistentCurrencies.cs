@@ -33,6 +33,11 @@ public sealed class PersistentCurrencies : IService
         }
     }
 
+    /// <summary>What a player holds of a currency before a balance of it was saved; readable before <see cref="Initialize"/>.</summary>
+    public double InitialBalance(string id) =>
+        persistentCurrencies.FirstOrDefault(currency => currency.id == id)?.initialValue
+        ?? throw new ArgumentException($"No currency has the id \"{id}\".", nameof(id));
+
     public static PersistentCurrencies Load(string path)
     {
         var loaded = new PersistentCurrencies { persistentCurrencies = ContentFile.Load<PersistentCurrency[]>(path) };
