@@ -89,9 +89,11 @@ public static class Program
         }
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
+        // From here on only the game writes saves, and a frame must not wait for the disk.
+        using var saveWriter = new BackgroundSaveWriter();
         try
         {
-            var runtime = new EngineRuntime(dataFolder, clock, audio: audio);
+            var runtime = new EngineRuntime(new DataFolder(dataFolder.Path, dataFolder.Files, saveWriter), clock, audio: audio);
             options.InventorySwitches.AttachTo(runtime);
             return new DesktopHost(options, runtime, content).Run();
         }
