@@ -37,6 +37,9 @@ public static class Program
             return 0;
         }
 
+        // Runs while the content loads and the window opens.
+        var windowPreparation = WindowPreparation.Start(options.ContentDirectory);
+
         // Before any window: a bad designer file is one line naming the file and the field, and its own exit code.
         GameContent content;
         try
@@ -95,7 +98,7 @@ public static class Program
         {
             var runtime = new EngineRuntime(new DataFolder(dataFolder.Path, dataFolder.Files, saveWriter), clock, audio: audio);
             options.InventorySwitches.AttachTo(runtime);
-            return new DesktopHost(options, runtime, content).Run();
+            return new DesktopHost(options, runtime, content, windowPreparation).Run();
         }
         catch (Exception exception)
         {
