@@ -4,6 +4,7 @@ using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core;
+using Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.Desktop;
 
@@ -39,6 +40,7 @@ public static class Program
 
         // Runs while the content loads and the window opens.
         var windowPreparation = WindowPreparation.Start(options.ContentDirectory);
+        SaveCodecWarmUp.Start();
 
         // Before any window: a bad designer file is one line naming the file and the field, and its own exit code.
         GameContent content;
