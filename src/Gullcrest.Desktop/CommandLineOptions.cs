@@ -37,7 +37,9 @@ public sealed record CommandLineOptions
           --video-outcome WHAT    what every rewarded video does: watched (default), no-fill, display-failure
                                   or late-reward
           --force-crash           fail on the first frame, to check the crash report
-        """ + "\n" + ProgressDevSwitches.HelpText + "\n" + InventoryDevSwitches.HelpText + "\n" + TimeDevSwitches.HelpText;
+        """ + "\n" + ProgressDevSwitches.HelpText + "\n" + InventoryDevSwitches.HelpText + "\n" + SkinDevSwitches.HelpText
+        + "\n" + TimeDevSwitches.HelpText + "\n" + TavernFightDevSwitches.HelpText + "\n" + TavernDevSwitches.HelpText
+        + "\n" + MissionDevSwitches.HelpText;
 
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
@@ -56,6 +58,10 @@ public sealed record CommandLineOptions
     public ProgressDevSwitches ProgressSwitches { get; init; } = new();
     public InventoryDevSwitches InventorySwitches { get; init; } = new();
     public TimeDevSwitches TimeSwitches { get; init; } = new();
+    public TavernFightDevSwitches TavernFightSwitches { get; init; } = new();
+    public TavernDevSwitches TavernSwitches { get; init; } = new();
+    public SkinDevSwitches SkinSwitches { get; init; } = new();
+    public MissionDevSwitches MissionSwitches { get; init; } = new();
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -81,9 +87,14 @@ public sealed record CommandLineOptions
                 "--video-outcome" => options with { VideoOutcome = ParseVideoOutcome(name, Value()) },
                 "--export-save" => options with { ExportSavePath = FullPath(name, Value()) },
                 "--import-save" => options with { ImportSavePath = FullPath(name, Value()) },
+                ProgressDevSwitches.SkipTutorialsName => options with { ProgressSwitches = options.ProgressSwitches with { SkipTutorials = true } },
                 _ when ProgressDevSwitches.Names.Contains(name) => options with { ProgressSwitches = options.ProgressSwitches.With(name, Value()) },
                 _ when InventoryDevSwitches.Names.Contains(name) => options with { InventorySwitches = options.InventorySwitches.With(name, Value()) },
+                _ when SkinDevSwitches.Names.Contains(name) => options with { SkinSwitches = options.SkinSwitches.With(name, Value()) },
+                MissionDevSwitches.ReadyName => options with { MissionSwitches = options.MissionSwitches with { Ready = true } },
                 _ when TimeDevSwitches.Names.Contains(name) => options with { TimeSwitches = options.TimeSwitches.With(name, Value()) },
+                _ when TavernFightDevSwitches.Names.Contains(name) => options with { TavernFightSwitches = options.TavernFightSwitches.With(name, Value()) },
+                _ when TavernDevSwitches.Names.Contains(name) => options with { TavernSwitches = options.TavernSwitches.With(name, Value()) },
                 _ => throw new CommandLineException($"Unknown option \"{name}\". Use --help to list the options."),
             };
             screenshotAtGiven |= name == "--screenshot-at";

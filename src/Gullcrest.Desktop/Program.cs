@@ -69,6 +69,8 @@ public static class Program
         try
         {
             options.ProgressSwitches.ApplyTo(dataFolder, content);
+            options.SkinSwitches.ApplyTo(dataFolder, content);
+            options.TavernSwitches.ApplyTo(dataFolder);
         }
         catch (CommandLineException exception)
         {
@@ -82,6 +84,7 @@ public static class Program
         }
         using var playerLog = PlayerLog.Start(dataFolder);
         options.InventorySwitches.ApplyTo(dataFolder);
+        options.MissionSwitches.ApplyTo(dataFolder, content.Missions);
         var clock = options.TimeSwitches.Clock();
         try
         {
@@ -100,6 +103,7 @@ public static class Program
         {
             var runtime = new EngineRuntime(new DataFolder(dataFolder.Path, dataFolder.Files, saveWriter), clock, audio: audio);
             options.InventorySwitches.AttachTo(runtime);
+            options.TavernFightSwitches.AttachTo(runtime, content);
             return new DesktopHost(options, runtime, content, windowPreparation).Run();
         }
         catch (Exception exception)

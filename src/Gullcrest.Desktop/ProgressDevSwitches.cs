@@ -6,19 +6,23 @@ using Gullcrest.Game.Core.SaveData;
 namespace Gullcrest.Desktop;
 
 /// <summary>
-/// A developer switch for what opens with progress: the saved run is moved to the last enemy before a world
-/// level, so that the next kill reaches it and whatever unlocks there opens with its pop-up.
+/// Developer switches for what opens with progress: the saved run is moved to the last enemy before a world
+/// level, so that the next kill reaches it and whatever unlocks there opens with its pop-up; the tutorials can be
+/// marked done, so a new data folder starts with the screens free.
 /// </summary>
 public sealed record ProgressDevSwitches
 {
     public const string HelpText =
         """
           --dev-world-level N     before the start, move the saved run to the last enemy before world level N
+          --dev-skip-tutorials    mark every tutorial done (tabs still unlock at their world levels)
         """;
 
     public static readonly string[] Names = { "--dev-world-level" };
+    public const string SkipTutorialsName = "--dev-skip-tutorials";
 
     public int WorldLevel { get; init; }
+    public bool SkipTutorials { get; init; }
 
     public ProgressDevSwitches With(string name, string value)
     {
@@ -27,9 +31,10 @@ public sealed record ProgressDevSwitches
         return this with { WorldLevel = level };
     }
 
-    /// <summary>Writes the run's new place into its save file before the game reads it.</summary>
+    /// <summary>Writes the switches into the save files before the game reads them.</summary>
     public void ApplyTo(DataFolder folder, GameContent content)
     {
+        if (SkipTutorials) MarkTutorialsDone(folder, content);
         if (WorldLevel == 0) return;
         // A new run's record is made by the running game, which knows where a run starts.
         if (!File.Exists(folder.PathFor(AdventureDataManager.FileName)))
@@ -38,5 +43,14 @@ public sealed record ProgressDevSwitches
         adventure.Data.worldLevel = WorldLevel - 1;
         adventure.Data.worldSubLevel = (int)content.PlayerAttributes.LevelSize.initialValue;
         adventure.SaveData();
+    }
+
+    private static void MarkTutorialsDone(DataFolder folder, GameContent content)
+    {
+        var statistics = new StatisticsDataManager(folder, StatisticsDataManager.FileName);
+        var done = statistics.Data.completedTutorials;
+        foreach (var tutorial in content.Tutorials.Tutorials)
+            if (!done.Contains(tutorial.id)) done.Add(tutorial.id);
+        statistics.SaveData();
     }
 }

@@ -5,6 +5,7 @@ using Gullcrest.Game.Core.Presentation;
 using Gullcrest.Game.Core.Scenes;
 using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Services.Ads;
+using Gullcrest.Game.Tavern.Presentation;
 
 namespace Gullcrest.Game;
 
@@ -26,6 +27,7 @@ public static class GameBootstrap
         LM.UseTable(content.Texts);
         runtime.Scenes.Register(GameScenes.Loading, "Loading", _ => LoadingSceneBuilder.Build(runtime, content, videoOutcome));
         runtime.Scenes.Register(GameScenes.Main, "Main", _ => MainSceneBuilder.Build(runtime, content));
+        runtime.Scenes.Register(GameScenes.Tavern, "Tavern", _ => TavernSceneBuilder.Build(runtime, content.Tavern));
         runtime.Scenes.LoadScene(GameScenes.Loading);
     }
 

@@ -59,6 +59,8 @@ public sealed class CommandLineOptionsTests
     [InlineData("--dev-clock", "--dev-clock", "1e9")]
     [InlineData("--dev-gems", "--dev-gems", "lots")]
     [InlineData("--dev-language", "--dev-language", "klingon")]
+    [InlineData("--dev-tavern", "--dev-tavern", "3")]
+    [InlineData("--dev-tavern", "--dev-tavern", "-1")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_option(string named, params string[] args)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

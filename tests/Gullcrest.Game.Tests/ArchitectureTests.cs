@@ -23,7 +23,7 @@ public class ArchitectureTests
     /// <summary>Everything outside core, the frame the save records may build on.</summary>
     private const string FeatureNamespaces = @"^Gullcrest\.Game\.(?!Core(\.|$)).+$";
 
-    /// <summary>The screens in layers, lowest first: the shared ui, the battle, the shop, the store and videos, the inventory, the settings, the tutorials, and the scene builders over all.</summary>
+    /// <summary>The screens in layers, lowest first: the shared ui, the battle, the shop, the store and videos, the inventory, the missions, the tavern, the skins, the settings, the tutorials, the wheel, the chests, and the scene builders over all.</summary>
     private static readonly string[] ScreenLayers =
     [
         @"^Gullcrest\.Game\.Ui(\..+)?$",
@@ -31,8 +31,13 @@ public class ArchitectureTests
         @"^Gullcrest\.Game\.Upgrades\.Presentation$",
         @"^Gullcrest\.Game\.Services\.Presentation$",
         @"^Gullcrest\.Game\.Inventory\.Presentation$",
+        @"^Gullcrest\.Game\.Missions\.Presentation$",
+        @"^Gullcrest\.Game\.Tavern\.Presentation$",
+        @"^Gullcrest\.Game\.Skins\.Presentation$",
         @"^Gullcrest\.Game\.Settings\.Presentation$",
         @"^Gullcrest\.Game\.Tutorial\.Presentation$",
+        @"^Gullcrest\.Game\.Roulette\.Presentation$",
+        @"^Gullcrest\.Game\.Chests\.Presentation$",
         @"^Gullcrest\.Game\.Core\.Presentation$",
     ];
 
@@ -57,6 +62,12 @@ public class ArchitectureTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
     public void A_screen_layer_builds_only_on_the_layers_beneath_it(int layer) =>
         Types().That().ResideInNamespaceMatching(ScreenLayers[layer])
             .Should().NotDependOnAny(Types().That().ResideInNamespaceMatching(string.Join("|", ScreenLayers[(layer + 1)..])))

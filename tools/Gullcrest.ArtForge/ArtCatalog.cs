@@ -3,6 +3,7 @@ using Gullcrest.ArtForge.Characters;
 using Gullcrest.ArtForge.Enemies;
 using Gullcrest.ArtForge.Icons;
 using Gullcrest.ArtForge.Items;
+using Gullcrest.ArtForge.Tavern;
 using Gullcrest.ArtForge.Ui;
 using Gullcrest.ArtForge.Worlds;
 
@@ -32,10 +33,13 @@ public static class ArtCatalog
             assets.Add(CrewArt.Render(i, CrewRoster.All[i]));
         assets.AddRange(ShipArt.All());
         assets.AddRange(ItemArt.All());
+        assets.AddRange(ChestArt.All());
         assets.AddRange(LootArt.All());
         assets.AddRange(IconArt.All());
         assets.AddRange(UiArt.All());
+        assets.AddRange(WheelArt.All());
         assets.AddRange(FlagArt.All());
+        assets.AddRange(TavernArt.All());
         assets.Add(AppIcon.Render());
         return assets;
     }

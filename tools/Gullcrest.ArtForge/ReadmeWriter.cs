@@ -28,6 +28,8 @@ public static class ReadmeWriter
         text.AppendLine();
         text.AppendLine("Characters: enemies stand centred with their feet at about 90% of the height and may be flipped sideways;");
         text.AppendLine("`enemies/N/0` is the boss of world N. The captain faces right, towards the enemy.");
+        text.AppendLine("Tavern bosses `tavern/boss_N` are drawn without their armor: each armor piece `tavern/boss_N_armor_0`…`_2` is a");
+        text.AppendLine("picture of its own, laid on the body with its top left corner where its row says, so it can break off.");
         text.AppendLine();
         text.AppendLine("## Worlds");
         text.AppendLine();

@@ -76,7 +76,7 @@ public sealed class LayerCache : IDisposable
             bounds = Rect.FromMinMax(Vector2.Min(bounds.Min, elements[i].Bounds.Min), Vector2.Max(bounds.Max, elements[i].Bounds.Max));
         }
         var pixels = PixelRect.Outside(bounds).Intersect(canvas);
-        if (end - first < 2 || pixels.Width == 0 || pixels.Height == 0 || cost < MinimumGain * pixels.Width * pixels.Height) return false;
+        if (Environment.GetEnvironmentVariable("NOLAYERS") != null || end - first < 2 || pixels.Width == 0 || pixels.Height == 0 || cost < MinimumGain * pixels.Width * pixels.Height) return false;
         var id = ((long)key.ToHashCode() << 32) ^ (uint)HashCode.Combine(pixels, end - first);
         if (!layers.TryGetValue(id, out layer!))
         {

@@ -1,5 +1,6 @@
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Currencies;
+using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Upgrades;
 using Gullcrest.Game.Upgrades.Items;
 
@@ -9,6 +10,9 @@ namespace Gullcrest.Game.Core;
 internal sealed class ContentArtCheck(string contentRoot)
 {
     private readonly string artFolder = Path.Join(contentRoot, "art");
+
+    public static bool HasPicture(string artFolder, string key) =>
+        key.Length > 0 && (File.Exists(Path.Join(artFolder, key + ".svg")) || File.Exists(Path.Join(artFolder, key + ".png")));
 
     public void Currencies(string file, PersistentCurrencies currencies)
     {
@@ -24,6 +28,12 @@ internal sealed class ContentArtCheck(string contentRoot)
         Item(Path.Join(folder, UpgradeCatalog.WorldResetFile), "$", catalog.WorldReset);
     }
 
+    public void Roulette(string file, RouletteCatalog catalog)
+    {
+        for (var i = 0; i < catalog.wheel.prizeSlots.Length; i++)
+            Icon(file, $"wheel.prizeSlots[{i}].reward.icon", catalog.wheel.prizeSlots[i].reward.icon, optional: false);
+    }
+
     // An item may go without an icon and show its frame alone; one it names must exist.
     private void Item(string file, string at, SoftCurrencyBuyable item) => Icon(file, $"{at}.itemIcon", item.itemIcon, optional: true);
 
@@ -31,7 +41,7 @@ internal sealed class ContentArtCheck(string contentRoot)
     {
         if (key.Length == 0 && optional) return;
         if (key.Length == 0) throw new ContentException(file, field, "an icon is needed");
-        if (!File.Exists(Path.Join(artFolder, key + ".svg")) && !File.Exists(Path.Join(artFolder, key + ".png")))
+        if (!HasPicture(artFolder, key))
             throw new ContentException(file, field, $"there is no picture \"{key}\" (.svg or .png) in {artFolder}");
     }
 }

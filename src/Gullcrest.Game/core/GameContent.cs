@@ -1,10 +1,15 @@
+using Gullcrest.Game.Chests;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
 using Gullcrest.Game.Inventory;
+using Gullcrest.Game.Roulette;
+using Gullcrest.Game.Missions;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Purchases;
+using Gullcrest.Game.Tavern;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades;
 using Gullcrest.Game.Upgrades.DailyPrizes;
@@ -33,11 +38,20 @@ public sealed class GameContent
         var art = new ContentArtCheck(root);
         art.Currencies(currenciesFile, Currencies);
         art.Upgrades(upgradesFolder, Upgrades);
+        var rouletteFile = Path.Join(root, "roulette", RouletteCatalog.FileName);
+        Roulette = RouletteCatalog.Load(rouletteFile, Currencies);
+        art.Roulette(rouletteFile, Roulette);
         Inventory = InventoryCatalog.Load(Path.Join(root, "inventory"), Texts, Path.Join(root, "art"), PlayerAttributes,
+            Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
+        Skins = SkinCatalog.Load(Path.Join(root, "skins"), Texts, Path.Join(root, "art"), PlayerAttributes,
             Upgrades.ActiveSkills.Select(skill => skill.ID).ToArray());
         MenuTabs = MenuTabCatalog.Load(Path.Join(root, "ui"), Texts, Path.Join(root, "art"));
         Tutorials = TutorialCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs, Upgrades);
         FeatureUnlocks = FeatureUnlockCatalog.Load(Path.Join(root, "tutorial"), Texts, MenuTabs);
+        Tavern = TavernCatalog.Load(Path.Join(root, "tavern"), Texts, Path.Join(root, "art"));
+        Chests = ChestCatalog.Load(Path.Join(root, "chests", ChestCatalog.FileName), Texts, Path.Join(root, "art"));
+        Missions = MissionCatalog.Load(Path.Join(root, "missions", MissionCatalog.FileName), Texts, Path.Join(root, "art"), Currencies,
+            Upgrades.CreateItems().SoftCurrencyBuyables.Select(item => item.ID).ToArray());
     }
 
     public string Root { get; }
@@ -51,10 +65,15 @@ public sealed class GameContent
     public IAPItem[] Products { get; }
     public DesktopStoreSettings DesktopStore { get; }
     public VideoSettings Videos { get; }
+    public RouletteCatalog Roulette { get; }
     public MenuTabCatalog MenuTabs { get; }
     public InventoryCatalog Inventory { get; }
+    public SkinCatalog Skins { get; }
     public TutorialCatalog Tutorials { get; }
     public FeatureUnlockCatalog FeatureUnlocks { get; }
+    public TavernCatalog Tavern { get; }
+    public ChestCatalog Chests { get; }
+    public MissionCatalog Missions { get; }
 
     public static GameContent Load(string root) => new(root);
 }

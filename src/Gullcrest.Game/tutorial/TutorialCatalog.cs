@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Menus;
+using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Upgrades;
 
 namespace Gullcrest.Game.Tutorial;
@@ -17,10 +18,14 @@ public enum TutorialKind
     Prestige,
     /// <summary>After a world reset, with any menu open.</summary>
     ArtifactBuy,
+    /// <summary>Before the first world reset, with any menu open, at the first boss fight the player may retreat from.</summary>
+    BossRetreat,
+    /// <summary>As <see cref="Tutorial"/>, once its tavern boss is open and not entered yet in this run.</summary>
+    Tavern,
 }
 
 /// <summary>What a step waits for.</summary>
-public enum TutorialStepKind { ShowTexts, KillEnemies, CollectCoins, OpenMenu, ClickButton, BuyShopItem, CheckInitialCrew }
+public enum TutorialStepKind { ShowTexts, KillEnemies, CollectCoins, OpenMenu, ClickButton, BuyShopItem, CheckInitialCrew, CheckTavernDPT }
 
 /// <summary>One step as the designer wrote it; each kind reads its own fields, and the catalog checks them.</summary>
 public sealed class TutorialStepDefinition
@@ -40,6 +45,9 @@ public sealed class TutorialStepDefinition
     [JsonInclude, ContentOptional] public int levelUpAmount;
     [JsonInclude, ContentOptional] public int boughtStep;
     [JsonInclude, ContentOptional] public int nonBoughtStep;
+    /// <summary>The id of a tavern boss.</summary>
+    [JsonInclude, ContentOptional] public int boss;
+    [JsonInclude, ContentOptional] public int nextStep;
 }
 
 /// <summary>One tutorial as the designer wrote it.</summary>
@@ -58,6 +66,8 @@ public sealed class TutorialDefinition
     [JsonInclude, ContentOptional] public string analyticsStep = "";
     /// <summary>Names of scene objects hidden while the tutorial runs.</summary>
     [JsonInclude, ContentOptional] public string[] hide = [];
+    /// <summary>The id of the tavern boss a <see cref="TutorialKind.Tavern"/> tutorial waits for.</summary>
+    [JsonInclude, ContentOptional] public int boss;
     [JsonInclude] public TutorialStepDefinition[] steps = [];
 }
 
@@ -96,12 +106,13 @@ public sealed class TutorialCatalog
             Require($"{at}.id", !earlierIds.Contains(tutorial.id), $"the id \"{tutorial.id}\" is used twice");
             for (var i = 0; i < tutorial.previous.Length; i++)
                 Require($"{at}.previous[{i}]", earlierIds.Contains(tutorial.previous[i]), $"\"{tutorial.previous[i]}\" is no tutorial listed before this one");
-            if (tutorial.kind == TutorialKind.ArtifactBuy)
-                Require($"{at}.menu", tutorial.menu.Length == 0, "a tutorial after the world reset starts whatever menu is open");
+            if (tutorial.kind is TutorialKind.ArtifactBuy or TutorialKind.BossRetreat)
+                Require($"{at}.menu", tutorial.menu.Length == 0, $"a tutorial of kind {tutorial.kind} starts whatever menu is open");
             else Tab($"{at}.menu", tutorial.menu);
             if (tutorial.kind == TutorialKind.BuyShopItem) Item($"{at}.item", tutorial.item, itemIds);
             else if (tutorial.kind == TutorialKind.Prestige) Item($"{at}.item", tutorial.item, worldResetId);
             else Require($"{at}.item", tutorial.item.Length == 0, "only tutorials of kinds BuyShopItem and Prestige wait for an item");
+            if (tutorial.kind == TutorialKind.Tavern) Boss($"{at}.boss", tutorial.boss);
             Require($"{at}.steps", tutorial.steps.Length > 0, "a tutorial needs at least one step");
             for (var i = 0; i < tutorial.steps.Length; i++) Step($"{at}.steps[{i}]", tutorial.steps[i]);
             earlierIds.Add(tutorial.id);
@@ -112,9 +123,12 @@ public sealed class TutorialCatalog
             switch (step.kind)
             {
                 case TutorialStepKind.ShowTexts:
-                    Require($"{at}.keys", step.keys.Length > 0, "a text step needs at least one text key");
-                    for (var i = 0; i < step.keys.Length; i++)
-                        Require($"{at}.keys[{i}]", texts.TextsOf(TextTable.FallbackLanguage).ContainsKey(step.keys[i]), $"there is no English text \"{step.keys[i]}\"");
+                    Keys(at, step);
+                    break;
+                case TutorialStepKind.CheckTavernDPT:
+                    Keys(at, step);
+                    Boss($"{at}.boss", step.boss);
+                    Require($"{at}.nextStep", step.nextStep >= 0, "a step number is 0 or more; past the last step ends the tutorial");
                     break;
                 case TutorialStepKind.KillEnemies:
                     Require($"{at}.enemyAmount", step.enemyAmount > 0, "at least one enemy must be beaten");
@@ -137,6 +151,16 @@ public sealed class TutorialCatalog
                     break;
             }
         }
+
+        private void Keys(string at, TutorialStepDefinition step)
+        {
+            Require($"{at}.keys", step.keys.Length > 0, "a text step needs at least one text key");
+            for (var i = 0; i < step.keys.Length; i++)
+                Require($"{at}.keys[{i}]", texts.TextsOf(TextTable.FallbackLanguage).ContainsKey(step.keys[i]), $"there is no English text \"{step.keys[i]}\"");
+        }
+
+        private void Boss(string field, int id) =>
+            Require(field, id >= 0 && id < TavernAttributes.TavernBosses, $"a tavern boss is 0 to {TavernAttributes.TavernBosses - 1}");
 
         private void Tab(string field, string name) =>
             Require(field, tabs.Tabs.Any(tab => tab.name == name), $"\"{name}\" is no tab of {MenuTabCatalog.FileName}");

@@ -134,7 +134,7 @@ public class ArtFileTests
     private static Corners ExpectedCorners(string key) => key switch
     {
         _ when key.EndsWith("/background") => Corners.Opaque,
-        _ when key.EndsWith("/waves") || key == "ship/deck" => Corners.ClearTopSolidBottom,
+        _ when key.EndsWith("/waves") || key.EndsWith("/deck") => Corners.ClearTopSolidBottom,
         _ when key.StartsWith("ui/") => Corners.Any,
         _ => Corners.Transparent,
     };

@@ -49,7 +49,14 @@ public sealed class GameContentTests : IDisposable
     [InlineData("inventory/artifacts.json", "\"ID\": \"artifact-1\"", "\"ID\": \"artifact-0\"", "$.artifacts[1].ID")]
     [InlineData("inventory/artifacts.json", "\"maxLevel\": 20", "\"maxLevel\": 0", "$.artifacts[4].maxLevel")]
     [InlineData("inventory/artifacts.json", "\"currency\": \"prestige-currency\"", "\"currency\": \"fame\"", "$.currency")]
-    public void A_broken_treasure_or_artifact_file_is_a_content_error_naming_the_field(string file, string shipped, string broken, string field)
+    [InlineData("skins/skins.json", "\"id\": \"skin-royal-galleon\"", "\"id\": \"skin-coral-corsair\"", "$.skins[2].id")]
+    [InlineData("skins/skins.json", "\"levelUpCosts\": [0]", "\"levelUpCosts\": [5]", "$.skins[0].levelUpCosts")]
+    [InlineData("skins/skins.json", "\"levelUpCosts\": [5, 10, 20, 40, 80]", "\"levelUpCosts\": []", "$.skins[1].levelUpCosts")]
+    [InlineData("skins/skins.json", "\"levelUpCosts\": [5, 10, 20, 40, 80]", "\"levelUpCosts\": [5, 0, 20]", "$.skins[1].levelUpCosts")]
+    [InlineData("skins/skins.json", "\"nameKey\": \"Skins_3\"", "\"nameKey\": \"Skins_30\"", "$.skins[3].nameKey")]
+    [InlineData("skins/skins.json", "\"attributeName\": \"TapDamage\"", "\"attributeName\": \"TapPower\"", "$.skins[1].boostModels[0].attributeName")]
+    [InlineData("skins/skins.json", "\"skins/ironclad/flag\"", "\"skins/ironclad/pennant\"", "$.skins[4].warehouseDecorationSprite")]
+    public void A_broken_treasure_artifact_or_skin_file_is_a_content_error_naming_the_field(string file, string shipped, string broken, string field)
     {
         var path = Path.Join(root, file);
         var text = File.ReadAllText(path);

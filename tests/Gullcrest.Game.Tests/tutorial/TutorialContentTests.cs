@@ -21,6 +21,7 @@ public class TutorialContentTests : IDisposable
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Galley", "steps": STEPS }]""", "$[0].menu")]
     [InlineData("""[{ "id": "a", "kind": "BuyShopItem", "menu": "Crew", "item": "parrot", "steps": STEPS }]""", "$[0].item")]
     [InlineData("""[{ "id": "a", "kind": "ArtifactBuy", "menu": "Crew", "steps": STEPS }]""", "$[0].menu")]
+    [InlineData("""[{ "id": "a", "kind": "BossRetreat", "menu": "Crew", "steps": STEPS }]""", "$[0].menu")]
     [InlineData("""[{ "id": "a", "kind": "Prestige", "menu": "Crew", "item": "captain", "steps": STEPS }]""", "$[0].item")]
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Crew", "item": "world-reset", "steps": STEPS }]""", "$[0].item")]
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Crew", "steps": [] }]""", "$[0].steps")]
@@ -28,6 +29,10 @@ public class TutorialContentTests : IDisposable
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Crew", "steps": [{ "kind": "CheckInitialCrew", "item": "captain" }] }]""", "$[0].steps[0].item")]
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Crew", "steps": [{ "kind": "KillEnemies", "tapsToRemoveToolTip": 2 }] }]""", "$[0].steps[0].enemyAmount")]
     [InlineData("""[{ "id": "a", "kind": "Tutorial", "menu": "Crew", "steps": [{ "kind": "BuyShopItem", "item": "captain" }] }]""", "$[0].steps[0].levelUpAmount")]
+    [InlineData("""[{ "id": "a", "kind": "Tavern", "menu": "Crew", "boss": 3, "steps": STEPS }]""", "$[0].boss")]
+    [InlineData("""[{ "id": "a", "kind": "Tavern", "menu": "Crew", "steps": [{ "kind": "CheckTavernDPT", "boss": -1, "keys": ["Tutorial_17"] }] }]""", "$[0].steps[0].boss")]
+    [InlineData("""[{ "id": "a", "kind": "Tavern", "menu": "Crew", "steps": [{ "kind": "CheckTavernDPT", "nextStep": -2, "keys": ["Tutorial_17"] }] }]""", "$[0].steps[0].nextStep")]
+    [InlineData("""[{ "id": "a", "kind": "Tavern", "menu": "Crew", "steps": [{ "kind": "CheckTavernDPT", "nextStep": 1 }] }]""", "$[0].steps[0].keys")]
     public void A_mistake_in_the_tutorials_names_the_file_and_the_field(string json, string field)
     {
         File.WriteAllText(Path.Join(folder, TutorialCatalog.FileName), json.Replace("STEPS", Steps));

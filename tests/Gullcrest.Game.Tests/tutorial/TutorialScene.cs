@@ -1,9 +1,12 @@
 using Gullcrest.Engine.Physics;
+using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Clicker.Enemies;
 using Gullcrest.Game.Clicker.Presentation;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Popups;
 using Gullcrest.Game.Ui.Menus;
+using Gullcrest.Game.Ui.Popups;
 using Gullcrest.Game.Tutorial.Presentation;
 
 namespace Gullcrest.Game.Tests.Tutorial;
@@ -59,6 +62,27 @@ public sealed class TutorialScene : IDisposable
 /// <summary>What a player does while a tutorial leads them, on any game under test.</summary>
 public static class TutorialPlay
 {
+    /// <summary>A player of the first run, before any world reset, who has done the given tutorials; not started yet.</summary>
+    public static GameTestHost FirstRun(params string[] completedTutorials)
+    {
+        var host = new GameTestHost(newPlayer: true);
+        var statistics = new StatisticsDataManager(new DataFolder(host.DataPath), StatisticsDataManager.FileName, host.Clock);
+        statistics.Data.completedTutorials.AddRange(completedTutorials);
+        statistics.SaveData();
+        return host;
+    }
+
+    /// <summary>Closes the windows that are open, such as the "feature unlocked" ones levels bring, and waits for each to go.</summary>
+    public static void CloseWindows(this GameTestHost host)
+    {
+        var popUps = TutorialScene.Service<PopupManager>();
+        while (popUps.AnyPopUpActive)
+        {
+            popUps.activePopUps[0].GetComponent<PopUp>()!.Destroy();
+            host.Driver.RunFor(0.5f);
+        }
+    }
+
     public static void KillEnemy(this GameTestHost host)
     {
         var enemies = TutorialScene.Service<ClickerEnemyManager>();

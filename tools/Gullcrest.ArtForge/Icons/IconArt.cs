@@ -40,7 +40,10 @@ public static class IconArt
         ("lock", "locked", MenuIcons.Lock),
         ("arrow_up", "level up arrow", MenuIcons.ArrowUp),
         ("close", "close (X)", MenuIcons.Close),
+        ("star", "a mission level's star, pale so that a tint colours it", MenuIcons.Star),
+        ("check", "a completed mission's check mark", MenuIcons.Check),
         ("hand", "the tutorial's pointing hand, finger up", MenuIcons.PointingHand),
+        ("wheel", "the prize wheel", Ui.WheelArt.Icon),
     ];
 
     public static IEnumerable<ArtAsset> All()

@@ -68,6 +68,14 @@ public static class MenuIcons
     public static void ArrowUp(SvgDoc d) =>
         d.Cel(Shape.Poly((64, 8), (118, 66), (86, 66), (86, 120), (42, 120), (42, 66), (10, 66)), Green);
 
+    public static void Star(SvgDoc d) => d.Cel(IconArt.Burst(64, 68, 60, 26, 5), Tone.Of("#f4f1ea"));
+
+    public static void Check(SvgDoc d)
+    {
+        d.Cel(Shape.Circle(64, 64, 56), Green);
+        d.Tube(Shape.Curve((36, 66), (56, 88), (94, 42)), Ink.White, 14);
+    }
+
     public static void Close(SvgDoc d)
     {
         var cross = new Pen().M(22, 38).L(38, 22).L(64, 48).L(90, 22).L(106, 38).L(80, 64).L(106, 90).L(90, 106)

@@ -2,6 +2,7 @@ using System.Collections;
 using Gullcrest.Engine.Routines;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Gold;
+using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Clicker.Currencies;
@@ -42,6 +43,15 @@ public sealed class RewardSystem : IService
         if (!(amount > 0)) return;
         currency.AddCurrency(amount);
         OnGiveReward?.Invoke(currency.rewardType);
+    }
+
+    /// <summary>Credits gold and saves the run at once and announces the reward; for a prize paid as the game closes.</summary>
+    public void RewardSoftCurrencyAtOnce(double amount)
+    {
+        var registry = ServiceLocator.Current!;
+        registry.Get<ClickerPlayerMoney>().AddMoney(amount);
+        registry.Get<AdventureDataManager>().SaveData();
+        OnGiveReward?.Invoke(RewardType.SoftCurrency);
     }
 
     public void RewardHardCurrencyAtOnce(double amount) => RewardCurrencyAtOnce(persistentCurrencies.HardCurrency, amount);

@@ -1,3 +1,4 @@
+using Gullcrest.Game.Chests;
 using Gullcrest.Game.Clicker.Attributes;
 using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Enemies;
@@ -11,10 +12,12 @@ using Gullcrest.Game.Core.Services;
 using Gullcrest.Game.Core.Utilities;
 using Gullcrest.Game.Inventory.Artifacts;
 using Gullcrest.Game.Inventory.Treasures;
+using Gullcrest.Game.Missions;
 using Gullcrest.Game.Popups;
-using Gullcrest.Game.Rewards;
+using Gullcrest.Game.Roulette;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
+using Gullcrest.Game.Skins;
 using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Tutorial;
 using Gullcrest.Game.Upgrades.ActiveSkills;
@@ -44,7 +47,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     public PowerIdol powerIdol = new();
     public Perk[] perks = Array.Empty<Perk>();
     public MissionGroup[] missionGroups = Array.Empty<MissionGroup>();
-    public Roulette roulette = new();
+    public Roulette.Roulette roulette = null!;
 
     public ClickerLevelManager clickerLevelManager = null!;
     public ClickerEnemyManager clickerEnemyManager = null!;
@@ -57,6 +60,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
     public ClickerPlayerFameGain clickerPlayerFameGain = null!;
     public TutorialsManager tutorialsManager = null!;
     public RouletteFreeSpinsRefreshManager rouletteFreeSpinsRefreshManager = null!;
+    public RouletteRound rouletteRound = null!;
     public GoldBoostManager goldBoostManager = null!;
     public SkinManager skinManager = null!;
 
@@ -105,6 +109,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Register(clickerPlayerAsyncProcessor);
         registry.Register(this);
         skinManager = registry.Register(new SkinManager(shipSkins, inventoryDataManager))!;
+        registry.Register<ISkinFragmentSink>(new ShipSkinFragments(skinManager));
         registry.Register(artifactsManager);
         registry.Register(treasures);
         registry.Register(powerIdol);
@@ -120,17 +125,22 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         skinManager.Terminate();
         treasures.Terminate();
         foreach (var buyable in softCurrencyBuyables) buyable.Terminate();
-        foreach (var chest in eventCurrencyChests) chest.Initialize(inventoryDataManager);
+        foreach (var chest in eventCurrencyChests) chest.Initialize(inventoryDataManager, () => Runtime.LocalNow);
         foreach (var perk in perks) perk.Construct(inventoryDataManager, clickerPlayerAsyncProcessor!);
         clickerPlayerFameGain = registry.Register(new ClickerPlayerFameGain(adventureDataManager, persistentCurrencies, clickerEnemyManager,
             clickerPlayerAttributes, clickerLevelManager, crewMembers, Runtime.Random))!;
         clickerPlayerStatistics = new ClickerPlayerStatistics(statisticsDataManager, clickerTapManager, this, clickerLevelManager, clickerEnemyManager);
         playerAnalytics = new PlayerAnalytics(analyticsManager, clickerLevelManager, statisticsDataManager, this);
         tutorialsManager = registry.Register(new TutorialsManager())!;
-        rouletteFreeSpinsRefreshManager = registry.Register(new RouletteFreeSpinsRefreshManager(clickerPlayerAttributes))!;
+        rouletteFreeSpinsRefreshManager = registry.Register(new RouletteFreeSpinsRefreshManager(clickerPlayerAttributes,
+            registry.Get<RouletteDataManager>(), Runtime.Clock))!;
+        rouletteRound = registry.Register(new RouletteRound(roulette, rouletteFreeSpinsRefreshManager, registry))!;
         foreach (var group in missionGroups) group.Terminate();
         foreach (var group in missionGroups) group.Initialize(missionsDataManager);
     }
+
+    // A turn of the wheel under way is paid before the game closes.
+    protected override void OnApplicationQuit() => rouletteRound.SettleBeforeQuit();
 
     protected override void Start()
     {
@@ -153,6 +163,7 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         clickerTapManager.HandleInput();
         clickerTapManager.HandleAutoTap(elapsed);
         rouletteFreeSpinsRefreshManager.Tick();
+        roulette.Tick(elapsed);
         goldBoostManager.Tick();
         foreach (var group in missionGroups) group.Tick();
     }
@@ -219,10 +230,13 @@ public sealed class ClickerPlayer : ServiceInstaller, IService
         registry.Unregister<Treasures>();
         registry.Unregister<PowerIdol>();
         registry.Unregister<SkinManager>();
+        registry.Unregister<ISkinFragmentSink>();
         registry.Unregister<TutorialsManager>();
         registry.Unregister<RouletteFreeSpinsRefreshManager>();
         registry.Unregister<GoldBoostManager>();
         registry.Unregister<ChestDIE>();
-        registry.Unregister<Roulette>();
+        registry.Unregister<Roulette.Roulette>();
+        rouletteRound.Detach();
+        registry.Unregister<RouletteRound>();
     }
 }

@@ -72,7 +72,7 @@ public sealed class CoinManager : Component, IService
             OnCoinArriveToTarget(coin);
             return;
         }
-        rewardDisplay.FlyToGoldCounter(coin.GameObject, duration, () => OnCoinArriveToTarget(coin));
+        rewardDisplay.FlyToTarget(coin.GameObject, duration, () => OnCoinArriveToTarget(coin));
     }
 
     public void OnCoinArriveToTarget(Coin coin)

@@ -7,15 +7,13 @@ using Gullcrest.Game.Ui.Confirmations;
 
 namespace Gullcrest.Game.Clicker.Presentation;
 
-/// <summary>Asks before gems are spent: "Spend gems?" with the amount; yes runs the stored purchase.</summary>
-public sealed class CurrencyConfirmationScreen : IConfirmationScreen
+/// <summary>Asks before a currency is spent ("Spend gems?") with the amount; yes runs the stored purchase.</summary>
+public sealed class CurrencyConfirmationScreen(EngineRuntime runtime, string termTitle, string termMessage) : IConfirmationScreen
 {
-    private const string termTitle = "PopUp_22";
-    private const string termMessage = "PopUp_25";
-
-    private readonly EngineRuntime runtime;
-
-    public CurrencyConfirmationScreen(EngineRuntime runtime) => this.runtime = runtime;
+    public const string termGemsTitle = "PopUp_22";
+    public const string termGemsMessage = "PopUp_25";
+    public const string termEventPointsTitle = "PopUp_23";
+    public const string termEventPointsMessage = "PopUp_26";
 
     public void Show(PersistentCurrency currency, double amount)
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Engine.Scenes;
 using Gullcrest.Engine.Tweens;
+using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
 
 namespace Gullcrest.Game.Clicker.Presentation;
@@ -22,6 +24,14 @@ public sealed class TapDamageText : Component
 
     private Text? text;
     private Action? finished;
+
+    /// <summary>The template the damage numbers' pools copy.</summary>
+    public static Prefab Template() => new("TapDamageText", number =>
+    {
+        number.Transform.Place(UiFactory.TopLeft, Vector2.Zero, new Vector2(400, 80));
+        number.AddText("", TextStyles.DamageNumber);
+        number.AddComponent<TapDamageText>();
+    });
     private Action<TapDamageText>? release;
 
     protected override void OnCreate()

@@ -19,9 +19,11 @@ public static class WaveRig
     private const float Bob = 9f;
 
     /// <summary>The wave skeleton of a world.</summary>
-    public static SkeletonData ForWorld(int world)
+    public static SkeletonData ForWorld(int world) => ForSprite("worlds/" + Math.Max(world, 0).ToString(CultureInfo.InvariantCulture) + "/waves");
+
+    /// <summary>The wave skeleton drawn with a wave picture.</summary>
+    public static SkeletonData ForSprite(string sprite)
     {
-        var sprite = "worlds/" + Math.Max(world, 0).ToString(CultureInfo.InvariantCulture) + "/waves";
         var width = RectTransform.CanvasSize.X;
         return new SkeletonData(sprite)
             .AddPart("bob").AddPart("scroll").AddPart("tileA", sprite).AddPart("tileB", sprite)

@@ -43,7 +43,7 @@ public sealed class MenuTabCatalog
     /// <summary>Features whose panels the game fills; a tab marked built must open one of them.</summary>
     public static readonly IReadOnlySet<string> BuiltFeatures = new HashSet<string>
     {
-        MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Artifacts, MenuFeatures.Treasures, MenuFeatures.Store,
+        MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Artifacts, MenuFeatures.Treasures, MenuFeatures.Store, MenuFeatures.Tavern, MenuFeatures.Missions,
     };
 
     private MenuTabCatalog(IReadOnlyList<MenuTabDefinition> tabs) => Tabs = tabs;
@@ -76,4 +76,6 @@ public static class MenuFeatures
     public const string Artifacts = "artifacts";
     public const string Treasures = "treasures";
     public const string Store = "store";
+    public const string Tavern = "tavern";
+    public const string Missions = "missions";
 }

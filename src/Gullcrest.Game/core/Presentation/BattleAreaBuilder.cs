@@ -4,6 +4,7 @@ using Gullcrest.Engine.Interface;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Physics;
 using Gullcrest.Engine.Scenes;
+using Gullcrest.Game.Clicker.Currencies;
 using Gullcrest.Game.Clicker.Gold;
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Presentation;
@@ -33,7 +34,7 @@ public static class BattleAreaBuilder
     private const float DeckTop = 820;
 
     /// <summary>Builds the battle; returns the column where features put their round buttons.</summary>
-    public static GameObject Build(EngineRuntime runtime, ClickerPlayer hub)
+    public static GameObject Build(EngineRuntime runtime, ClickerPlayer hub, GameObject rewardFlights)
     {
         var battle = UiFactory.Node(runtime, "Battle", null, UiFactory.TopLeft, Vector2.Zero, Size);
         battle.Transform.Pivot = Vector2.Zero;
@@ -46,18 +47,18 @@ public static class BattleAreaBuilder
         effects.AddComponent(new TapAnimation { effect = EffectRigs.BuildTap(runtime, effects) });
         effects.AddComponent(new LevelUpEffect { effect = EffectRigs.BuildLevelUp(runtime, effects) });
         BuildFigures(hub, captain, deck);
-        BattleHudBuilder.Build(runtime, battle, out var goldIcon);
+        BattleHudBuilder.Build(runtime, battle, rewardFlights, out var goldIcon);
         BuildBonusChest(runtime, battle);
         GoldBoostWindow.BuildButton(runtime, battle);
         var featureButtons = FeatureButtonColumn.Build(runtime, battle);
-        BuildCoins(runtime, battle, goldIcon);
+        BuildCoins(runtime, battle, rewardFlights, goldIcon);
         BuildDamageNumbers(runtime, battle);
         BattleHudBuilder.BuildBanners(runtime, battle);
         return featureButtons;
     }
 
     /// <summary>An empty layer whose anchored positions are canvas points.</summary>
-    public static GameObject CanvasLayer(EngineRuntime runtime, string name, GameObject parent)
+    public static GameObject CanvasLayer(EngineRuntime runtime, string name, GameObject? parent)
     {
         var layer = runtime.CreateObject(name, parent);
         layer.Transform.Place(UiFactory.TopLeft, Vector2.Zero, Vector2.Zero, pivot: Vector2.Zero);
@@ -127,10 +128,10 @@ public static class BattleAreaBuilder
         chestObject.AddComponent(new BonusChestDisplay { visual = visual, gemOfferPopup = ChestOfferWindow.Gems(), goldOfferPopup = ChestOfferWindow.Gold() });
     }
 
-    private static void BuildCoins(EngineRuntime runtime, GameObject battle, GameObject goldIcon)
+    private static void BuildCoins(EngineRuntime runtime, GameObject battle, GameObject rewardFlights, GameObject goldIcon)
     {
         var coinLayer = CanvasLayer(runtime, "Coins", battle);
-        var display = battle.AddComponent(new RewardDisplay { goldTarget = goldIcon });
+        var display = RewardFlightsBuilder.AddDisplay(rewardFlights, RewardSystem.RewardType.SoftCurrency, "coin", goldIcon.Transform);
         var spawner = UiFactory.Node(runtime, "CoinSpawner", battle, UiFactory.TopLeft, EnemyCentre, Vector2.Zero);
         spawner.AddComponent(new CoinManager { coinTemplate = CoinTemplate(), rewardDisplay = display, coinLayer = coinLayer });
     }
@@ -148,13 +149,6 @@ public static class BattleAreaBuilder
     {
         var layer = CanvasLayer(runtime, "DamageNumbers", battle);
         var spawner = UiFactory.Node(runtime, "DamageSpawner", battle, UiFactory.TopLeft, EnemyCentre - new Vector2(0, 60), Vector2.Zero);
-        spawner.AddComponent(new TapDamageTextSpawner { textTemplate = DamageTextTemplate(), textLayer = layer });
+        spawner.AddComponent(new TapDamageTextSpawner { textTemplate = TapDamageText.Template(), textLayer = layer });
     }
-
-    private static Prefab DamageTextTemplate() => new("TapDamageText", text =>
-    {
-        text.Transform.Place(UiFactory.TopLeft, Vector2.Zero, new Vector2(400, 80));
-        text.AddText("", TextStyles.DamageNumber);
-        text.AddComponent<TapDamageText>();
-    });
 }

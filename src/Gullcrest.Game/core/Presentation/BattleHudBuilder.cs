@@ -25,11 +25,11 @@ public static class BattleHudBuilder
     private const float TopMargin = 28;
     private const float SideMargin = 20;
 
-    public static GameObject Build(EngineRuntime runtime, GameObject battle, out GameObject goldIcon)
+    public static GameObject Build(EngineRuntime runtime, GameObject battle, GameObject rewardFlights, out GameObject goldIcon)
     {
         var hud = UiFactory.Layer(runtime, "Hud", battle);
         goldIcon = BuildCentreColumn(runtime, hud);
-        BuildLeftColumn(runtime, hud);
+        BuildLeftColumn(runtime, hud, rewardFlights);
         BuildRightColumn(runtime, hud);
         BuildHealthBar(runtime, hud);
         return hud;
@@ -76,7 +76,7 @@ public static class BattleHudBuilder
     }
 
     /// <summary>Gems, then fame held and queued, then the pop-up of each fame gain.</summary>
-    private static void BuildLeftColumn(EngineRuntime runtime, GameObject hud)
+    private static void BuildLeftColumn(EngineRuntime runtime, GameObject hud, GameObject rewardFlights)
     {
         var column = Column(runtime, hud, "LeftColumn", UiFactory.TopLeft, SideMargin + 5, 280, LayoutAlignment.Start, Metrics.Gap);
         var gemText = Plate(runtime, column, "Gem", "gem", 230, TextStyles.Counter.WithSize(44));
@@ -84,6 +84,8 @@ public static class BattleHudBuilder
         BuildGemShopButton(runtime, gemText.GameObject.Parent!);
         var fameText = Plate(runtime, column, "Fame", "icons/fame", 280, TextStyles.Counter.WithSize(36));
         hud.AddComponent(new FameTextDisplay { text = fameText });
+        RewardFlightsBuilder.AddDisplay(rewardFlights, RewardSystem.RewardType.HardCurrency, "gem", column.Find("GemIcon")!.Transform);
+        RewardFlightsBuilder.AddDisplay(rewardFlights, RewardSystem.RewardType.PrestigeCurrency, "icons/fame", column.Find("FameIcon")!.Transform);
 
         var gainRow = UiFactory.Item(runtime, "FameGainRow", column, new Vector2(280, 90));
         var gain = UiFactory.Node(runtime, "FameGainPanel", gainRow, UiFactory.Center, Vector2.Zero, new Vector2(200, 90));

@@ -11,6 +11,7 @@ using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Services.Analytics;
 using Gullcrest.Game.Services.Presentation;
 using Gullcrest.Game.Services.Purchases;
+using Gullcrest.Game.Tavern.Presentation;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Theme;
 
@@ -42,12 +43,17 @@ public static class LoadingSceneBuilder
             purchaseDialog = new PurchaseDialog(runtime, content.Products),
         };
         var gems = content.Currencies.persistentCurrencies.Single(currency => currency.id == PersistentCurrencies.HardCurrencyId);
-        gems.confirmationScreenTemplate = new CurrencyConfirmationScreen(runtime);
-        gems.notEnoughScreenTemplate = new NotEnoughCurrencyScreen(runtime);
+        gems.confirmationScreenTemplate = new CurrencyConfirmationScreen(runtime, CurrencyConfirmationScreen.termGemsTitle, CurrencyConfirmationScreen.termGemsMessage);
+        gems.notEnoughScreenTemplate = new NotEnoughCurrencyScreen(runtime, FeedbackNotEnoughHardCurrency.Template);
+        var eventPoints = content.Currencies.persistentCurrencies.Single(currency => currency.id == PersistentCurrencies.EventCurrencyId);
+        eventPoints.confirmationScreenTemplate = new CurrencyConfirmationScreen(runtime, CurrencyConfirmationScreen.termEventPointsTitle,
+            CurrencyConfirmationScreen.termEventPointsMessage);
+        eventPoints.notEnoughScreenTemplate = new NotEnoughCurrencyScreen(runtime, FeedbackNotEnoughEventPoints.Template);
         var installer = root.AddComponent(new ProjectInstaller
         {
             clickerPlayerAttributes = content.PlayerAttributes,
             gameAttributes = content.GameAttributes,
+            tavernAttributes = content.Tavern.CreateAttributes(),
             persistentCurrencies = content.Currencies,
             sceneLoader = sceneLoader,
             projectAsyncProccesor = asyncProcessor,

@@ -28,7 +28,8 @@ internal static class SaveRecordRanges
 
     private static readonly RangeTable<MissionSerializedData> MissionProgress = new RangeTable<MissionSerializedData>()
         .Field("currentCompletion", (ref r) => ref r.currentCompletion, ValueRanges.Amount)
-        .Field("lastRedeem", (ref r) => ref r.lastRedeem, ValueRanges.Count);
+        // -1: no level redeemed yet.
+        .Field("lastRedeem", (ref r) => ref r.lastRedeem, ValueRanges.Between(-1, int.MaxValue));
 
     private static readonly RangeTable<ArtifactItemValues> ArtifactValues = new RangeTable<ArtifactItemValues>()
         .Field("level", (ref r) => ref r.level, ValueRanges.Count);

@@ -21,6 +21,7 @@ public static class GuidanceBuilder
 {
     public const string HandSprite = "icons/hand";
     public const string SpeakerSprite = "crew/0";
+    private const float ToolTipDrop = 60;
     private const string termTapToContinue = "UI_34";
     private const string termTapHere = "Tutorial_19";
 
@@ -57,11 +58,14 @@ public static class GuidanceBuilder
         return new Guidance(root, display, dialog, selector, hints);
     }
 
-    /// <summary>A "tap here" tooltip over the top edge of <paramref name="target"/>.</summary>
+    /// <summary>
+    /// A "tap here" tooltip just inside the top edge of <paramref name="target"/>: the enemy's health bar sits on
+    /// that edge, and the figures are drawn with their heads well below it.
+    /// </summary>
     public static Prefab TapToolTip(RectTransform target) => Hint("TapToolTip", () =>
     {
         var rect = target.WorldRect;
-        return new Rect(rect.Center.X - 300, rect.Y - 20, 600, 90);
+        return new Rect(rect.Center.X - 300, rect.Y + ToolTipDrop, 600, 90);
     }, LM.GetText(termTapHere));
 
     /// <summary>A banner of tutorial text at a spot on the canvas, for a step that shows it while the player acts.</summary>

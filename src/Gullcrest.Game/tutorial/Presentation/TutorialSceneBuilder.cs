@@ -5,6 +5,8 @@ using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.Localization;
 using Gullcrest.Game.Core.Services;
+using Gullcrest.Game.Tavern;
+using Gullcrest.Game.Tavern.Presentation;
 using Gullcrest.Game.Ui.Building;
 using Gullcrest.Game.Ui.Menus;
 using Gullcrest.Game.Upgrades.Crew;
@@ -27,7 +29,7 @@ public static class TutorialSceneBuilder
     public static ServiceInstaller Build(EngineRuntime runtime, GameContent content, MainMenus menus, ClickerPlayer hub, PreparableCaller preparables)
     {
         var guidance = GuidanceBuilder.Build(runtime);
-        var installer = guidance.Root.AddComponent(new TutorialInstaller
+        var installer = guidance.Root.AddComponent(new ClickerSceneInstaller
         {
             cursorButtonSelector = guidance.Selector, blockingActionDisplay = guidance.Blocking, typeWriterTextDisplay = guidance.Dialog,
         });
@@ -71,6 +73,8 @@ public static class TutorialSceneBuilder
             TutorialKind.BuyShopItem => new BuySoftCurrencyShopItemTutorial { item = scene.Item(definition.item) },
             TutorialKind.Prestige => new PrestigeTutorial { item = scene.Item(definition.item), worldResetButton = scene.ShopListOf(scene.Item(definition.item)) },
             TutorialKind.ArtifactBuy => new ArtifactBuyTutorial(),
+            TutorialKind.BossRetreat => new BossRetreatTutorial(),
+            TutorialKind.Tavern => new TavernTutorial { tavernBoss = scene.TavernBoss(definition.boss) },
             _ => new Tutorial(),
         };
         tutorial.id = definition.id;
@@ -106,6 +110,7 @@ public static class TutorialSceneBuilder
         {
             crewMember = (CrewMember)scene.Item(step.item), boughtStep = step.boughtStep, nonBoughtStep = step.nonBoughtStep,
         },
+        TutorialStepKind.CheckTavernDPT => new CheckTavernDPTTutorialStep { keys = step.keys.ToList(), tavernBoss = scene.TavernBoss(step.boss), nextStep = step.nextStep },
         _ => throw new InvalidOperationException($"No step is built for the kind {step.kind}."),
     };
 
@@ -146,6 +151,10 @@ public static class TutorialSceneBuilder
         public Menu Menu(string tab) => menus.Tabs.First(candidate => candidate.Name == tab).Menu;
 
         public SoftCurrencyBuyable Item(string id) => hub.softCurrencyBuyables.First(item => item.ID == id);
+
+        /// <summary>The boss as its poster on the Tavern tab plays with it.</summary>
+        public TavernBossData TavernBoss(int id) =>
+            Object(TavernMenuBuilder.PosterButtonName(id)).GetComponent<TavernPosterButton>()!.tavernBossData!;
 
         public ShopButtonUnlocker ShopListOf(SoftCurrencyBuyable item) =>
             menus.PanelContents.Values.Select(content => content.GetComponent<ShopButtonUnlocker>())

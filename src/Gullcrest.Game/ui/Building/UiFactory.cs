@@ -141,8 +141,11 @@ public static class UiFactory
         var node = Node(runtime, name, parent, anchor, position, size);
         node.AddFrame(color, Metrics.TabRadius, Metrics.Outline, Palette.Ink, sprite);
         var button = node.AddComponent<Button>();
-        var captionSize = Math.Max(TextStyles.MinimumSize, size.Y * 0.42f);
-        Layer(runtime, "Caption", node).AddText(caption, TextStyles.ButtonCaption.WithSize(captionSize).WithOutline(4));
+        Layer(runtime, "Caption", node).AddText(caption, ButtonCaptionStyle(size.Y));
         return button;
     }
+
+    /// <summary>The caption of a button of this height.</summary>
+    public static TextStyle ButtonCaptionStyle(float buttonHeight) =>
+        TextStyles.ButtonCaption.WithSize(Math.Max(TextStyles.MinimumSize, buttonHeight * 0.42f)).WithOutline(4);
 }

@@ -30,6 +30,9 @@ public static class PopupWindowBuilder
 
     public const float HeaderHeight = 120;
 
+    /// <summary>The room around what a window shows: the sides of the frame, and below the title ribbon.</summary>
+    public static readonly Padding ContentPadding = new(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
+
     /// <param name="messageHeight">The message's height; by default all the room a window of its size has.</param>
     /// <param name="bodyHeight">The height of a body under the message, by which the window grows; 0 for none.</param>
     /// <param name="size">The window's size before a body is added; the usual size by default.</param>
@@ -38,7 +41,7 @@ public static class PopupWindowBuilder
     {
         var runtime = root.Runtime;
         var baseSize = size ?? PanelSize;
-        var padding = new Padding(70, 8 + HeaderHeight / 2 + Metrics.Inset, 70, 50);
+        var padding = ContentPadding;
         var defaultMessageHeight = baseSize.Y - padding.Top - padding.Bottom - Metrics.Inset - ButtonSize.Y;
         var messageSize = messageHeight ?? defaultMessageHeight;
         var bodyRoom = bodyHeight > 0 ? bodyHeight + Metrics.Inset : 0;

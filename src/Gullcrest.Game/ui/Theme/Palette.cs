@@ -24,6 +24,12 @@ public static class Palette
     public static readonly Color Sky = new(0.85f, 0.95f, 1f);
     /// <summary>What the next levels add, on a shop row.</summary>
     public static readonly Color Gain = new(0.1f, 0.42f, 0.12f);
+    /// <summary>A requirement on parchment that the player does not meet yet.</summary>
+    public static readonly Color Shortfall = new(0.72f, 0.12f, 0.08f);
+    /// <summary>Over something not open yet: it shows through, darker.</summary>
+    public static readonly Color LockedVeil = new(0.12f, 0.07f, 0.04f, 0.55f);
+    /// <summary>A figure picked out of a line of ink on parchment.</summary>
+    public static readonly Color Emphasis = new(0.78f, 0.36f, 0.02f);
     // A crew skill's effect inside its description, on the dark window.
     public static readonly Color SkillEffect = Color.FromHex("#FFD6AE");
 
@@ -42,6 +48,12 @@ public static class Palette
     /// <summary>Buttons that spend gems or fame rather than gold.</summary>
     public static readonly Color Premium = new(0.22f, 0.52f, 0.85f);
     public static readonly Color Alert = new(0.9f, 0.16f, 0.12f);
+
+    /// <summary>Every other row of a long list: the row art a shade darker, so neighbours read apart.</summary>
+    public static readonly Color AlternateRow = new(0.88f, 0.82f, 0.72f);
+    /// <summary>A step of progress reached (a mission level's star), and one still to come.</summary>
+    public static readonly Color StepReached = new(1f, 0.78f, 0.16f);
+    public static readonly Color StepAhead = new(0.62f, 0.56f, 0.5f);
 
     /// <summary>Behind a pop-up: the whole screen dimmed.</summary>
     public static readonly Color Backdrop = new(0.02f, 0.04f, 0.1f, 0.68f);
@@ -63,6 +75,23 @@ public static class Palette
     public static readonly Color SliceTrail = new(1f, 1f, 0.92f, 0.85f);
     public static readonly Color LevelUpRing = new(1f, 1f, 0.85f, 0.9f);
     public static readonly Color SpecialLevelUpRing = new(1f, 0.8f, 0.2f);
+
+    /// <summary>The health bars of a tavern boss's armor pieces.</summary>
+    public static readonly Color Armor = new(0.55f, 0.8f, 1f);
+    /// <summary>The tint of a tavern boss behind its guard.</summary>
+    public static readonly Color BossGuard = new(0.62f, 0.72f, 1f);
+    /// <summary>The flash of a figure taking a hit.</summary>
+    public static readonly Color HurtTint = new(1f, 0.42f, 0.42f);
+    /// <summary>Smoke where something broke or vanished.</summary>
+    public static readonly Color Smoke = new(0.94f, 0.95f, 0.98f, 0.85f);
+    /// <summary>A countdown about to run out.</summary>
+    public static readonly Color Danger = new(1f, 0.3f, 0.22f);
+    /// <summary>Prize amounts on parchment: gold, fame and ship skin fragments.</summary>
+    public static readonly Color PrizeGold = new(0.6f, 0.4f, 0.02f);
+    public static readonly Color PrizeFame = new(0.7f, 0.12f, 0.1f);
+    public static readonly Color PrizeFragments = new(0.45f, 0.15f, 0.6f);
+    /// <summary>The glow behind a prize that has come out of a chest.</summary>
+    public static readonly Color PrizeLight = new(1f, 0.95f, 0.6f, 0.45f);
 
     /// <summary>Item names and frames by rarity, in rarity order: common, magical, rare, epic, legendary.</summary>
     public static readonly IReadOnlyList<Color> Rarities =

@@ -18,7 +18,7 @@ public class MenuTabCatalogTests
         var catalog = MenuTabCatalog.Load(Path.GetDirectoryName(ShippedFile)!, TextContentTests.Shipped, ArtFolder);
 
         Assert.Equal(["Crew", "Skills", "Artifacts", "Treasures", "Shop", "Tavern", "Missions"], catalog.Tabs.Select(tab => tab.name));
-        Assert.Equal([MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Artifacts, MenuFeatures.Treasures, MenuFeatures.Store], catalog.Tabs.Where(tab => tab.built).Select(tab => tab.feature));
+        Assert.Equal([MenuFeatures.Crew, MenuFeatures.Skills, MenuFeatures.Artifacts, MenuFeatures.Treasures, MenuFeatures.Store, MenuFeatures.Tavern, MenuFeatures.Missions], catalog.Tabs.Where(tab => tab.built).Select(tab => tab.feature));
         Assert.Equal(Color.FromHex("#F2BF8C"), catalog.Tabs[0].IconTint);
     }
 
@@ -33,7 +33,7 @@ public class MenuTabCatalogTests
         { tabs => tabs[3]!["name"] = "Crew", "$[3].name", "twice" },
         { tabs => tabs[3]!["name"] = "Shop Tab", "$[3].name", "letters" },
         { tabs => tabs[4]!["feature"] = "crew", "$[4].feature", "two tabs" },
-        { tabs => tabs[6]!["built"] = true, "$[6].built", "missions" },
+        { tabs => tabs[5]!["feature"] = "harbour", "$[5].built", "harbour" },
         { tabs => tabs.Clear(), "$", "at least one" },
     };
 

@@ -111,7 +111,8 @@ public sealed class RangeRepairTests : IDisposable
         Assert.Equal(0, new StatisticsDataManager(saves.Folder, StatisticsDataManager.FileName, saves.Clock).Data.enemiesDefeated);
         Assert.Equal(LM.LANGUAGE.RUSSIAN, new SettingsDataManager(saves.Folder, SettingsDataManager.FileName, saves.Clock).Data.language);
         var progress = new MissionsDataManager(saves.Folder, MissionsDataManager.FileName, saves.Clock).Data.missionsData["kill"]!;
-        Assert.Equal((0.0, 0), (progress.currentCompletion, progress.lastRedeem));
+        // -1 is a mission with no level redeemed, the nearest valid value to -2.
+        Assert.Equal((0.0, -1), (progress.currentCompletion, progress.lastRedeem));
         Assert.Equal(0, new RouletteDataManager(saves.Folder, RouletteDataManager.FileName, saves.Clock).Data.remainingFreeSpins);
         var treasure = saves.Inventory().Data.treasureValues[0]!;
         Assert.Equal((Rarity.Legendary, 0), (treasure.rarity, treasure.boostsData![0].level));

@@ -47,8 +47,8 @@ public class MainMenusRunTests : IDisposable
     [InlineData("Artifacts", false)]
     [InlineData("Treasures", false)]
     [InlineData("Shop", false)]
-    [InlineData("Tavern", true)]
-    [InlineData("Missions", true)]
+    [InlineData("Tavern", false)]
+    [InlineData("Missions", false)]
     public void Each_tab_opens_its_own_panel_alone_and_features_still_missing_say_they_are_coming(string tab, bool comingSoon)
     {
         host.Driver.Click(tab + "Tab");

@@ -2,24 +2,24 @@ using Gullcrest.Game.Core.Services;
 
 namespace Gullcrest.Game.Tutorial.Presentation;
 
-/// <summary>Registers the guidance the tutorials look up: the hand's selector, the dimming and the dialog.</summary>
-public sealed class TutorialInstaller : ServiceInstaller
+/// <summary>Registers the main scene's guidance that the tutorials look up: the hand's selector, the dialog and the dimming.</summary>
+public sealed class ClickerSceneInstaller : ServiceInstaller
 {
     public CursorButtonSelector? cursorButtonSelector;
-    public BlockingActionDisplay? blockingActionDisplay;
     public TypeWriterTextDisplay? typeWriterTextDisplay;
+    public BlockingActionDisplay? blockingActionDisplay;
 
     public override void InstallServices()
     {
         ServiceLocator.Register(cursorButtonSelector);
-        ServiceLocator.Register(blockingActionDisplay);
         ServiceLocator.Register(typeWriterTextDisplay);
+        ServiceLocator.Register(blockingActionDisplay);
     }
 
     public override void UnInstallServices()
     {
         ServiceLocator.Unregister<CursorButtonSelector>();
-        ServiceLocator.Unregister<BlockingActionDisplay>();
         ServiceLocator.Unregister<TypeWriterTextDisplay>();
+        ServiceLocator.Unregister<BlockingActionDisplay>();
     }
 }
