@@ -65,6 +65,7 @@ public sealed class DesktopHost
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             var steps = new StepClock();
             var startUp = new StartUpTimes(runtime.Scenes);
+            Task<int>? methodWarmUp = null;
             while (!ShouldEnd())
             {
                 var elapsed = steps.WaitForStep(pacer.StepLength);
@@ -72,6 +73,8 @@ public sealed class DesktopHost
                 var drawn = RunStep(elapsed, steps.Now, renderer, player, textures, capture, stats);
                 if (drawn) stats.FrameEnded();
                 startUp.FrameEnded(drawn);
+                // Once the loading screen shows: started earlier, it slows the first frame by competing for the same locks.
+                if (drawn) methodWarmUp ??= MethodWarmUp.Start(typeof(GameBootstrap).Assembly, typeof(EngineRuntime).Assembly, typeof(DesktopHost).Assembly);
             }
             stats.Report();
             if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");

@@ -3,7 +3,6 @@ using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
-using Gullcrest.Game;
 using Gullcrest.Game.Core;
 using Gullcrest.Game.Core.SaveData;
 
@@ -42,7 +41,6 @@ public static class Program
         // Runs while the content loads and the window opens.
         var windowPreparation = WindowPreparation.Start(options.ContentDirectory);
         SaveCodecWarmUp.Start();
-        MethodWarmUp.Start(typeof(GameBootstrap).Assembly, typeof(EngineRuntime).Assembly, typeof(Program).Assembly);
 
         // Before any window: a bad designer file is one line naming the file and the field, and its own exit code.
         GameContent content;
