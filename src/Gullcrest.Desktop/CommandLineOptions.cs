@@ -88,6 +88,7 @@ public sealed record CommandLineOptions
                 "--export-save" => options with { ExportSavePath = FullPath(name, Value()) },
                 "--import-save" => options with { ImportSavePath = FullPath(name, Value()) },
                 ProgressDevSwitches.SkipTutorialsName => options with { ProgressSwitches = options.ProgressSwitches with { SkipTutorials = true } },
+                ProgressDevSwitches.PlayTutorialName => options with { ProgressSwitches = options.ProgressSwitches with { PlayTutorial = Value() } },
                 _ when ProgressDevSwitches.Names.Contains(name) => options with { ProgressSwitches = options.ProgressSwitches.With(name, Value()) },
                 _ when InventoryDevSwitches.Names.Contains(name) => options with { InventorySwitches = options.InventorySwitches.With(name, Value()) },
                 _ when SkinDevSwitches.Names.Contains(name) => options with { SkinSwitches = options.SkinSwitches.With(name, Value()) },

@@ -37,4 +37,32 @@ public class ProgressDevSwitchesTests
         Assert.Equal(content.Tutorials.Tutorials.Select(tutorial => tutorial.id).Order(), saved.completedTutorials.Order());
         Assert.Equal(42, saved.totalTapAttacks);
     }
+
+    [Fact]
+    public void Playing_one_tutorial_marks_all_the_others_done_and_that_one_not_done()
+    {
+        var folder = NewFolder();
+        var statistics = new StatisticsDataManager(folder, StatisticsDataManager.FileName);
+        statistics.Data.completedTutorials.Add("first-tavern");
+        statistics.SaveData();
+
+        CommandLineOptions.Parse(["--dev-tutorial", "first-tavern"]).ProgressSwitches.ApplyTo(folder, content);
+
+        var saved = new StatisticsDataManager(folder, StatisticsDataManager.FileName).Data;
+        Assert.Equal(content.Tutorials.Tutorials.Select(tutorial => tutorial.id).Where(id => id != "first-tavern").Order(),
+            saved.completedTutorials.Order());
+    }
+
+    [Fact]
+    public void Playing_an_unknown_tutorial_names_the_known_ones_and_writes_nothing()
+    {
+        var folder = NewFolder();
+
+        var error = Assert.Throws<CommandLineException>(() =>
+            CommandLineOptions.Parse(["--dev-tutorial", "first-kraken"]).ProgressSwitches.ApplyTo(folder, content));
+
+        Assert.Contains("\"first-kraken\" is not a tutorial", error.Message);
+        Assert.Contains("first-tavern", error.Message);
+        Assert.False(File.Exists(folder.PathFor(StatisticsDataManager.FileName)));
+    }
 }

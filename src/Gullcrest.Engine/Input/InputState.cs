@@ -4,13 +4,14 @@ namespace Gullcrest.Engine.Input;
 
 /// <summary>
 /// The pointer and the back key as the game sees them, in design-canvas units. The host feeds it once
-/// per frame; tests script it with <see cref="Press"/>, <see cref="Release"/> and <see cref="PressBack"/>.
+/// per frame; tests script it with <see cref="Press"/>, <see cref="Release"/>, <see cref="TurnWheel"/> and <see cref="PressBack"/>.
 /// </summary>
 public sealed class InputState
 {
     private bool heldNow;
     private bool heldBefore;
     private bool backRequested;
+    private float wheelTurned;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -27,6 +28,9 @@ public sealed class InputState
 
     public bool BackPressed { get; private set; }
 
+    /// <summary>Notches the mouse wheel turned this frame; positive away from the player (up).</summary>
+    public float WheelNotches { get; private set; }
+
     public void SetPointer(Vector2 position, bool held)
     {
         PointerPosition = position;
@@ -41,11 +45,15 @@ public sealed class InputState
 
     public void PressBack() => backRequested = true;
 
+    public void TurnWheel(float notches) => wheelTurned += notches;
+
     /// <summary>Latches the edges for the coming frame.</summary>
     internal void BeginFrame()
     {
         BackPressed = backRequested;
         backRequested = false;
+        WheelNotches = wheelTurned;
+        wheelTurned = 0;
     }
 
     internal void EndFrame() => heldBefore = heldNow;

@@ -13,6 +13,9 @@ public sealed class UIEventSystem
 {
     public const float DragThreshold = 24f;
 
+    /// <summary>How far one notch of the mouse wheel scrolls, in canvas units.</summary>
+    public const float WheelStep = 90f;
+
     private readonly InputState input;
     private IPointerHandler? pressed;
     private GameObject? pressedObject;
@@ -40,7 +43,19 @@ public sealed class UIEventSystem
         if (input.PointerDown) Press(position);
         else if (input.PointerHeld && pressed != null) Drag(position);
         if (input.PointerUp) Release(position);
+        if (input.WheelNotches != 0) Wheel(position, input.WheelNotches);
         lastPosition = position;
+    }
+
+    /// <summary>The wheel scrolls the innermost scroll view under the pointer, as dragging the content down would for a turn up.</summary>
+    private void Wheel(Vector2 position, float notches)
+    {
+        var hit = Raycaster.Topmost(position);
+        if (hit == null) return;
+        var scroll = hit.GameObject.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } own ? own : FindScrollAbove(hit.GameObject);
+        if (scroll == null) return;
+        var step = new Vector2(-notches * WheelStep) / scroll.Transform.WorldScale;
+        scroll.ScrollBy(scroll.Vertical ? new Vector2(0, step.Y) : new Vector2(step.X, 0));
     }
 
     private void Press(Vector2 position)

@@ -68,6 +68,14 @@ public sealed class HeadlessDriver
         Frame();
     }
 
+    /// <summary>Turns the mouse wheel over a point for one frame.</summary>
+    public void TurnWheel(Vector2 canvasPoint, float notches)
+    {
+        Runtime.Input.Move(canvasPoint);
+        Runtime.Input.TurnWheel(notches);
+        Frame();
+    }
+
     public string TextOf(string name) =>
         (Find(name).GetComponentInChildren<Text>(includeInactive: true)
          ?? throw new InvalidOperationException($"\"{name}\" has no text.")).Content;

@@ -114,8 +114,8 @@ public class InterfaceTests
         Assert.Equal("under", runtime.Interface.Raycaster.RaycastAll(new Vector2(50, 50)).Single().Name);
     }
 
-    [Fact]
-    public void Dragging_from_a_button_inside_a_scroll_view_scrolls_and_cancels_the_click()
+    /// <summary>A 400-high view over 1000 of content, with a button near the top of the content.</summary>
+    private (ScrollView Scroll, GameObject Content, Func<int> Clicks) ScrollingList()
     {
         var view = Panel("view", new Vector2(0, 0), new Vector2(400, 400));
         var scroll = view.AddComponent<ScrollView>();
@@ -123,6 +123,13 @@ public class InterfaceTests
         content.Transform.Place(Vector2.Zero, Vector2.Zero, new Vector2(400, 1000), pivot: Vector2.Zero);
         scroll.Content = content;
         var (_, clicks) = ClickableButton("row", new Vector2(0, 100), content);
+        return (scroll, content, clicks);
+    }
+
+    [Fact]
+    public void Dragging_from_a_button_inside_a_scroll_view_scrolls_and_cancels_the_click()
+    {
+        var (scroll, content, clicks) = ScrollingList();
 
         runtime.Input.Press(new Vector2(100, 150));
         driver.Frame();
@@ -134,6 +141,26 @@ public class InterfaceTests
         Assert.Equal(0, clicks());
         Assert.Equal(100, scroll.Offset.Y, 3);
         Assert.Equal(-100, content.Transform.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_view_under_the_pointer_within_its_range_and_clicks_nothing()
+    {
+        var (scroll, _, clicks) = ScrollingList();
+        Panel("beside", new Vector2(500, 0), new Vector2(100, 100));
+
+        driver.TurnWheel(new Vector2(100, 150), -2);
+        Assert.Equal(2 * UIEventSystem.WheelStep, scroll.Offset.Y, 3);
+
+        driver.TurnWheel(new Vector2(100, 150), 1);
+        Assert.Equal(UIEventSystem.WheelStep, scroll.Offset.Y, 3);
+
+        driver.TurnWheel(new Vector2(550, 50), -3);
+        Assert.Equal(UIEventSystem.WheelStep, scroll.Offset.Y, 3);
+
+        driver.TurnWheel(new Vector2(100, 150), -100);
+        Assert.Equal(600, scroll.Offset.Y, 3);
+        Assert.Equal(0, clicks());
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Services.Links;
 using Gullcrest.Game.Settings.Presentation;
+using Gullcrest.Game.Tutorial;
 
 namespace Gullcrest.Game.Tests.Settings;
 
@@ -55,5 +56,23 @@ public sealed class ReviewPromptTests
         Assert.StartsWith("mailto:", Assert.Single(settings.Links.Opened));
         Assert.False(settings.Registry.Get<ApplicationUseDataManager>().Data.reviewEnabled);
         Assert.False(check.Enabled);
+    }
+
+    [Fact]
+    public void A_prompt_level_reached_during_a_tutorial_prompts_once_the_tutorial_ends()
+    {
+        using var settings = new SettingsHost();
+        var tutorials = settings.Registry.Get<TutorialsManager>();
+        var levels = settings.Registry.Get<ClickerLevelManager>();
+        tutorials.ActiveTutorial("first-tavern");
+
+        levels.SetWorldLevel(ClickerReviewCheck.ShippedLevels[0], 1);
+        levels.SetWorldLevel(ClickerReviewCheck.ShippedLevels[0] + 1, 1);
+        settings.Host.Driver.Frames(2);
+        Assert.False(settings.IsOpen(ScriptReviewPopUp.WindowName));
+
+        tutorials.ClearActiveTutorial();
+        settings.Host.Driver.Frames(2);
+        Assert.True(settings.IsOpen(ScriptReviewPopUp.WindowName));
     }
 }

@@ -1,5 +1,6 @@
 using Gullcrest.Game.Clicker.Hub;
 using Gullcrest.Game.Clicker.Levels;
+using Gullcrest.Game.Missions.Presentation;
 using Gullcrest.Game.Tutorial.Presentation;
 
 namespace Gullcrest.Game.Tests.Tutorial;
@@ -77,10 +78,13 @@ public class FeatureUnlockerTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_tab_cannot_be_pressed_and_shows_its_padlock()
+    public void A_locked_tab_cannot_be_pressed_shows_its_padlock_and_hides_its_badge()
     {
         var missions = scene.Tab("Missions");
         var unlocker = scene.Host.Driver.Find("MissionsTab").GetComponent<MenuButtonsUnlocker>()!;
+        var mission = TutorialScene.Service<ClickerPlayer>().missionGroups.SelectMany(group => group.missions).First();
+        mission.SetCompletion(mission.CurrentLevelValue!.goal);
+        var badge = scene.Host.Driver.Find(MissionsPanelBuilder.BadgeName);
 
         unlocker.Lock();
         scene.Host.Driver.Click("MissionsTab");
@@ -88,10 +92,12 @@ public class FeatureUnlockerTests : IDisposable
 
         Assert.False(missions.GameObject.ActiveSelf);
         Assert.True(scene.Host.Driver.Find("MissionsTabLock").ActiveSelf);
+        Assert.False(badge.ActiveInHierarchy);
         unlocker.Unlock();
         scene.Host.Driver.Click("MissionsTab");
         scene.Host.Driver.Frames(10);
         Assert.True(missions.GameObject.ActiveSelf);
         Assert.False(scene.Host.Driver.Find("MissionsTabLock").ActiveSelf);
+        Assert.True(badge.ActiveInHierarchy);
     }
 }

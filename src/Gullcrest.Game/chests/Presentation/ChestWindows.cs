@@ -121,7 +121,7 @@ public static class ChestWindows
         var runtime = root.Runtime;
         root.Transform.Stretch();
         var tapArea = UiFactory.Layer(runtime, TapAreaName, root);
-        tapArea.AddImage(Palette.Backdrop);
+        tapArea.AddImage(Palette.Curtain);
         var tap = tapArea.AddComponent<Button>();
 
         var counter = UiFactory.Node(runtime, "RemainingItems", root, UiFactory.TopCenter, new Vector2(0, 180), new Vector2(560, 110));

@@ -83,6 +83,26 @@ public sealed class CoinManager : Component, IService
         onCoinCollected?.Invoke();
     }
 
+    /// <summary>
+    /// Credits every coin on the ground at once, in one change of the gold: for a scripted player who collects
+    /// each drop as it lands (the balance simulator), where a flight per coin would cost more than the fight.
+    /// </summary>
+    public void CollectAllAtOnce()
+    {
+        if (activeCoins.Count == 0) return;
+        var total = 0.0;
+        foreach (var coin in activeCoins)
+        {
+            coin.Stop();
+            total += coin.Value;
+            coinPool?.Release(coin.GameObject);
+        }
+        var collected = activeCoins.Count;
+        activeCoins.Clear();
+        money!.AddMoney(total);
+        for (var i = 0; i < collected; i++) onCoinCollected?.Invoke();
+    }
+
     /// <summary>Puts every coin back without crediting it: a world reset loses their gold.</summary>
     public void DisposeAllCoins()
     {

@@ -47,7 +47,7 @@ public static class MissionsPanelBuilder
                 group = group, buttonTemplate = template, backgrounds = [Palette.Untinted, Palette.AlternateRow],
             }));
         }
-        var tab = menus.Tabs.Single(candidate => candidate.Menu.GameObject == Menu.GetMenu(content)!.GameObject).Button.GameObject;
+        var tab = menus.Tabs.Single(candidate => candidate.Menu.GameObject == Menu.GetMenu(content)!.GameObject);
         preparables.preparablesMonobehaviour.Add(BuildBadge(runtime, tab, groups));
     }
 
@@ -65,16 +65,15 @@ public static class MissionsPanelBuilder
         heading.AddComponent(new MissionRefreshTimeText { group = group, text = time, shown = countdown });
     }
 
-    private static RedemeableMissionsAmountDisplay BuildBadge(EngineRuntime runtime, GameObject tab, IReadOnlyList<MissionGroup> groups)
+    private static RedemeableMissionsAmountDisplay BuildBadge(EngineRuntime runtime, MenuTab tab, IReadOnlyList<MissionGroup> groups)
     {
-        var badge = UiFactory.Node(runtime, BadgeName, tab, new Vector2(1, 0), new Vector2(-BadgeSize * 0.3f, BadgeSize * 0.3f), new Vector2(BadgeSize));
-        badge.OutOfLayout();
+        var badge = UiFactory.Node(runtime, BadgeName, tab.Marks, new Vector2(1, 0), new Vector2(-BadgeSize * 0.3f, BadgeSize * 0.3f), new Vector2(BadgeSize));
         var circle = badge.AddImage(Palette.Alert, shape: ImageShape.Ellipse, raycastTarget: false);
         circle.OutlineWidth = Metrics.ThinOutline;
         circle.OutlineColor = Palette.Ink;
         var amount = UiFactory.Layer(runtime, "Amount", badge).AddText("", TextStyles.Badge);
         // On the tab's own object, which stays active when the badge hides.
-        return tab.AddComponent(new RedemeableMissionsAmountDisplay { groups = groups.ToArray(), amountText = amount, panel = badge });
+        return tab.Button.GameObject.AddComponent(new RedemeableMissionsAmountDisplay { groups = groups.ToArray(), amountText = amount, panel = badge });
     }
 
     private static Prefab RowTemplate() => new("MissionRow", root =>

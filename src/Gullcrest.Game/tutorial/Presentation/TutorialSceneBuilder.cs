@@ -56,7 +56,7 @@ public static class TutorialSceneBuilder
             var unlocker = tab.Button.GameObject.AddComponent(new MenuButtonsUnlocker
             {
                 menu = tab.Menu, unlockLevel = unlock.unlockLevel, subLevel = unlock.subLevel, unlockMessageKey = unlock.messageKey,
-                lockedObjects = { padlock },
+                gameObjects = { tab.Marks }, lockedObjects = { padlock },
             });
             preparables.preparablesMonobehaviour.Add(unlocker);
             unlockers.Add(unlocker);

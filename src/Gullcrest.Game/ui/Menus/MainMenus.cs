@@ -5,7 +5,8 @@ using Gullcrest.Game.Ui.Alerts;
 namespace Gullcrest.Game.Ui.Menus;
 
 /// <summary>One tab of the main menus: its button and the panel it opens.</summary>
-public sealed record MenuTab(string Name, Button Button, ButtonMenu Menu);
+/// <param name="Marks">Where a feature puts what it shows on its tab (a badge with a count); hidden while the tab is locked.</param>
+public sealed record MenuTab(string Name, Button Button, ButtonMenu Menu, GameObject Marks);
 
 /// <summary>The main scene's menu area as built: the loader of its tabs, its alert manager and where panels take rows.</summary>
 public sealed class MainMenus

@@ -37,10 +37,10 @@ public static class MenuAreaBuilder
         var contents = new Dictionary<string, GameObject>();
         foreach (var definition in catalog.Tabs)
         {
-            var (button, frame) = MenuTabBuilder.Build(runtime, tabBar, definition, TabWidth(catalog.Tabs.Count));
+            var (button, frame, marks) = MenuTabBuilder.Build(runtime, tabBar, definition, TabWidth(catalog.Tabs.Count));
             var (panel, content) = MenuPanelBuilder.Build(runtime, panelArea, definition);
             var menu = panel.AddComponent(new ButtonMenu { buttonsToLoadMenu = { button }, buttonFrame = frame, buttonRect = button.Transform });
-            tabs.Add(new MenuTab(definition.name, button, menu));
+            tabs.Add(new MenuTab(definition.name, button, menu, marks));
             if (content != null) contents[definition.feature] = content;
         }
 

@@ -16,7 +16,7 @@ internal static class MenuTabBuilder
     private const float IconSize = 64;
     private static readonly Padding Inside = new(Metrics.SmallGap, 6, Metrics.SmallGap, 10);
 
-    public static (Button Button, Image Frame) Build(EngineRuntime runtime, GameObject tabBar, MenuTabDefinition tab, float width)
+    public static (Button Button, Image Frame, GameObject Marks) Build(EngineRuntime runtime, GameObject tabBar, MenuTabDefinition tab, float width)
     {
         var node = UiFactory.Item(runtime, tab.name + "Tab", tabBar, new Vector2(width, Height));
         node.Transform.Pivot = UiFactory.Center;
@@ -37,6 +37,7 @@ internal static class MenuTabBuilder
         // Room for two lines: long labels wrap, and shrink if two lines are not enough.
         var labelHeight = Height - Inside.Top - Inside.Bottom - IconSize - 2;
         UiFactory.StackedLabel(runtime, "Label", node, new Vector2(0, labelHeight), LM.GetText(tab.textKey), TextStyles.TabLabel, TextAlignment.MiddleCenter);
-        return (button, frame);
+        var marks = UiFactory.Layer(runtime, "Marks", node).OutOfLayout();
+        return (button, frame, marks);
     }
 }

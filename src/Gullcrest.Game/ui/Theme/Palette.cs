@@ -57,6 +57,8 @@ public static class Palette
 
     /// <summary>Behind a pop-up: the whole screen dimmed.</summary>
     public static readonly Color Backdrop = new(0.02f, 0.04f, 0.1f, 0.68f);
+    /// <summary>Behind a full-screen reveal, such as a chest opening: the windows beneath hardly show.</summary>
+    public static readonly Color Curtain = new(0.02f, 0.04f, 0.1f, 0.9f);
     /// <summary>Behind the world transition: lighter, the sea still shows.</summary>
     public static readonly Color Dim = new(0.02f, 0.05f, 0.12f, 0.55f);
     /// <summary>The small plates behind the counters over the sky.</summary>

@@ -107,6 +107,29 @@ public class BonusChestAndCoinTests : IDisposable
     }
 
     [Fact]
+    public void Collecting_all_at_once_credits_every_coin_on_the_ground_in_one_gold_change()
+    {
+        var coins = Service<CoinManager>();
+        var money = Service<ClickerPlayerMoney>();
+        Service<ClickerPlayerAttributes>().GlobalGoldMultiplier.SetMultiplier(2);
+        coins.CreateCoins(3, 10);
+        var values = coins.activeCoins.Sum(coin => coin.Value);
+        var gold = money.SoftCurrency;
+        var changes = new List<double>();
+        var collected = 0;
+        money.onMoneyChanged += changes.Add;
+        coins.onCoinCollected += () => collected++;
+
+        coins.CollectAllAtOnce();
+        host.Driver.RunFor(1f);
+
+        Assert.Empty(coins.activeCoins);
+        Assert.Equal(2 * values, Assert.Single(changes), 6);
+        Assert.Equal(gold + 2 * values, money.SoftCurrency, 6);
+        Assert.Equal(3, collected);
+    }
+
+    [Fact]
     public void Statistics_count_taps_kills_bosses_and_the_highest_level()
     {
         var levels = Service<Gullcrest.Game.Clicker.Levels.ClickerLevelManager>();
