@@ -27,16 +27,18 @@ public sealed class DesktopHost
     private readonly CommandLineOptions options;
     private readonly EngineRuntime runtime;
     private readonly GameContent content;
+    private readonly WindowPreparation preparation;
     private readonly ForegroundTracker foreground = new();
     private readonly FullscreenToggle fullscreen = new();
     private readonly FramePacer pacer;
     private volatile bool stopSignalled;
 
-    public DesktopHost(CommandLineOptions options, EngineRuntime runtime, GameContent content)
+    public DesktopHost(CommandLineOptions options, EngineRuntime runtime, GameContent content, WindowPreparation preparation)
     {
         this.options = options;
         this.runtime = runtime;
         this.content = content;
+        this.preparation = preparation;
         pacer = new FramePacer(enabled: !options.FullFrameRate);
     }
 
@@ -47,8 +49,7 @@ public sealed class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         OpenWindow();
-        var fonts = FontLibrary.Load(Path.Join(options.ContentDirectory, "fonts"),
-            TextCodepoints.FromTextFolder(Path.Join(options.ContentDirectory, "text")));
+        var fonts = preparation.Fonts.Complete();
         var rasterCache = new RasterCache(Path.Join(options.DataDirectory, "cache", "art"));
         var startScale = CanvasViewport.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())).Scale;
         ArtWarmUp.Start(Path.Join(options.ContentDirectory, "art"), rasterCache, TextureLibrary.InitialRasterScale(startScale));
@@ -63,10 +64,17 @@ public sealed class DesktopHost
             if (options.ForceCrash) throw new InvalidOperationException("--force-crash: the crash report is being checked.");
             var stats = new FrameStats(ignoreFirstSeconds: 3, options.FrameStatsPeriod);
             var steps = new StepClock();
+            var startUp = new StartUpTimes(runtime.Scenes);
+            Task<int>? methodWarmUp = null;
             while (!ShouldEnd())
             {
                 var elapsed = steps.WaitForStep(pacer.StepLength);
-                if (RunStep(elapsed, steps.Now, renderer, player, textures, capture, stats)) stats.FrameEnded();
+                startUp.FrameStarting();
+                var drawn = RunStep(elapsed, steps.Now, renderer, player, textures, capture, stats);
+                if (drawn) stats.FrameEnded();
+                startUp.FrameEnded(drawn);
+                // Once the loading screen shows: started earlier, it slows the first frame by competing for the same locks.
+                if (drawn) methodWarmUp ??= MethodWarmUp.Start(typeof(GameBootstrap).Assembly, typeof(EngineRuntime).Assembly, typeof(DesktopHost).Assembly);
             }
             stats.Report();
             if (capture is { Taken: false }) Log.Warning("The game ended before the screenshot was due; none was written.");
@@ -94,7 +102,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)options.WindowSize.X, (int)options.WindowSize.Y, WindowTitle);
-        WindowIcon.Set(options.ContentDirectory);
+        WindowIcon.Set(preparation.Icon);
         Raylib.SetWindowMinSize(135, 240);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -4,6 +4,7 @@ using Gullcrest.Engine.Diagnostics;
 using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Engine.Storage;
 using Gullcrest.Game.Core;
+using Gullcrest.Game.Core.SaveData;
 
 namespace Gullcrest.Desktop;
 
@@ -36,6 +37,10 @@ public static class Program
             Console.WriteLine(PlayerLog.ProgramName);
             return 0;
         }
+
+        // Runs while the content loads and the window opens.
+        var windowPreparation = WindowPreparation.Start(options.ContentDirectory);
+        SaveCodecWarmUp.Start();
 
         // Before any window: a bad designer file is one line naming the file and the field, and its own exit code.
         GameContent content;
@@ -92,12 +97,14 @@ public static class Program
         }
 
         var audio = RaylibAudioDevice.Open(options.ContentDirectory);
+        // From here on only the game writes saves, and a frame must not wait for the disk.
+        using var saveWriter = new BackgroundSaveWriter();
         try
         {
-            var runtime = new EngineRuntime(dataFolder, clock, audio: audio);
+            var runtime = new EngineRuntime(new DataFolder(dataFolder.Path, dataFolder.Files, saveWriter), clock, audio: audio);
             options.InventorySwitches.AttachTo(runtime);
             options.TavernFightSwitches.AttachTo(runtime, content);
-            return new DesktopHost(options, runtime, content).Run();
+            return new DesktopHost(options, runtime, content, windowPreparation).Run();
         }
         catch (Exception exception)
         {

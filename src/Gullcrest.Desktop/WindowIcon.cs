@@ -8,12 +8,17 @@ namespace Gullcrest.Desktop;
 /// <summary>Gives the open window the game's icon, so the title bar and the task switcher show it.</summary>
 public static class WindowIcon
 {
-    public static unsafe void Set(string contentDirectory)
+    /// <summary>Draws the icon's sizes on a worker thread: drawing them needs no window, and takes a while.</summary>
+    public static Task<IReadOnlyList<RasterImage>> StartDrawing(string contentDirectory) =>
+        Task.Run(() => GameIcon.Render(contentDirectory, GameIcon.WindowSizes));
+
+    /// <summary>Gives the open window the icon once it is drawn.</summary>
+    public static unsafe void Set(Task<IReadOnlyList<RasterImage>> drawing)
     {
         IReadOnlyList<RasterImage> rasters;
         try
         {
-            rasters = GameIcon.Render(contentDirectory, GameIcon.WindowSizes);
+            rasters = drawing.GetAwaiter().GetResult();
         }
         catch (SvgArtException exception)
         {

@@ -24,7 +24,7 @@ public sealed class GameTestHost : IDisposable
 
     /// <param name="dailyPrizeTaken">Play as a player who took a daily prize today, so that no prize window covers the game.</param>
     public GameTestHost(string? dataPath = null, FakeTimeProvider? clock = null, IRandomSource? random = null, IDataFiles? files = null,
-        bool newPlayer = false, bool dailyPrizeTaken = true)
+        bool newPlayer = false, bool dailyPrizeTaken = true, SaveWriter? saveWriter = null)
     {
         this.newPlayer = newPlayer;
         this.files = files;
@@ -32,7 +32,7 @@ public sealed class GameTestHost : IDisposable
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "gullcrest-game-tests", Guid.NewGuid().ToString("N"));
         Clock = clock ?? new FakeTimeProvider(new DateTimeOffset(2026, 12, 23, 10, 0, 0, TimeSpan.Zero));
         if (dailyPrizeTaken && files == null) TakeTodaysDailyPrize();
-        Runtime = new EngineRuntime(new DataFolder(DataPath, files), Clock, random, new Preferences());
+        Runtime = new EngineRuntime(new DataFolder(DataPath, files, saveWriter), Clock, random, new Preferences());
         Driver = new HeadlessDriver(Runtime);
     }
 

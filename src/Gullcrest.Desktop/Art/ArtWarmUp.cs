@@ -11,7 +11,10 @@ public static class ArtWarmUp
     public static Task Start(string artFolder, RasterCache cache, float scale) => Task.Run(() =>
     {
         if (!Directory.Exists(artFolder)) return;
-        foreach (var svg in Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories))
+        // Several pictures at once, so the main scene's are ready when the loading screen ends even on a first start;
+        // half the processors at most, so the loading screen keeps its frame rate.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(Directory.EnumerateFiles(artFolder, "*.svg", SearchOption.AllDirectories), options, svg =>
         {
             try
             {
@@ -22,6 +25,6 @@ public static class ArtWarmUp
             {
                 Log.Warning($"Art warm-up skipped {svg}: {exception.Message}");
             }
-        }
+        });
     });
 }

@@ -28,6 +28,9 @@ public sealed class LayerCache : IDisposable
     /// <summary>How much a run must cost to draw, against showing its layer once, to be worth one.</summary>
     public const float MinimumGain = 1.2f;
 
+    /// <summary>How much larger than its part and the next element's the rectangle of both may be before a run is split there.</summary>
+    public const float MaximumSpread = 1.5f;
+
     /// <summary>What a software rasteriser pays to set up one quad, in pixels filled: many small glyphs cost more than their area.</summary>
     public const float QuadCost = 500f;
 
@@ -51,12 +54,28 @@ public sealed class LayerCache : IDisposable
         }
     }
 
-    /// <summary>The end of the run of steady elements that starts at <paramref name="first"/>; <paramref name="first"/> itself when it is not steady.</summary>
+    /// <summary>
+    /// The end of the run of steady elements that starts at <paramref name="first"/>; <paramref name="first"/> itself
+    /// when it is not steady. A run ends early where the next element lies far from it: the top bar and the tabs at
+    /// the bottom in one layer would make a layer of the whole window, mostly empty yet blended in full every frame.
+    /// </summary>
     public int RunEnd(DrawList list, int first)
     {
         var elements = list.Elements;
         var end = first;
-        while (end < elements.Length && seen[elements[end].Source].SteadyFrames >= SteadyFrames) end++;
+        var bounds = default(Rect);
+        while (end < elements.Length && seen[elements[end].Source].SteadyFrames >= SteadyFrames)
+        {
+            var next = elements[end].Bounds;
+            if (end > first)
+            {
+                var joined = Rect.FromMinMax(Vector2.Min(bounds.Min, next.Min), Vector2.Max(bounds.Max, next.Max));
+                if (AreaOf(joined) > MaximumSpread * (AreaOf(bounds) + AreaOf(next))) break;
+                next = joined;
+            }
+            bounds = next;
+            end++;
+        }
         return end;
     }
 
@@ -76,7 +95,7 @@ public sealed class LayerCache : IDisposable
             bounds = Rect.FromMinMax(Vector2.Min(bounds.Min, elements[i].Bounds.Min), Vector2.Max(bounds.Max, elements[i].Bounds.Max));
         }
         var pixels = PixelRect.Outside(bounds).Intersect(canvas);
-        if (Environment.GetEnvironmentVariable("NOLAYERS") != null || end - first < 2 || pixels.Width == 0 || pixels.Height == 0 || cost < MinimumGain * pixels.Width * pixels.Height) return false;
+        if (end - first < 2 || pixels.Width == 0 || pixels.Height == 0 || cost < MinimumGain * pixels.Width * pixels.Height) return false;
         var id = ((long)key.ToHashCode() << 32) ^ (uint)HashCode.Combine(pixels, end - first);
         if (!layers.TryGetValue(id, out layer!))
         {
@@ -87,6 +106,8 @@ public sealed class LayerCache : IDisposable
         layer.LastUsed = frame;
         return true;
     }
+
+    private static float AreaOf(Rect rect) => rect.Width * rect.Height;
 
     public void EndFrame()
     {

@@ -87,6 +87,7 @@ public sealed class EngineRuntime
     public void Step(float unscaledDeltaTime)
     {
         Time.BeginFrame(unscaledDeltaTime);
+        DataFolder.Writer.ReportFinished();
         Input.BeginFrame();
         Lifecycle.RunStarts();
         physicsAccumulator += Time.DeltaTime;

@@ -11,6 +11,9 @@ public sealed class LifecycleSystem
     private readonly List<Component> components = new();
     private readonly List<Component> pendingCreation = new();
     private readonly List<GameObject> pendingDestruction = new();
+    // Enabled since the last start pass and not started yet: most frames start nothing, and walking every component to learn it costs.
+    private readonly List<Component> awaitingStart = new();
+    private Component[] starting = Array.Empty<Component>();
     private Component[] snapshot = Array.Empty<Component>();
     private int snapshotCount;
     private bool snapshotDirty;
@@ -69,11 +72,18 @@ public sealed class LifecycleSystem
 
     internal void RunStarts()
     {
-        RefreshSnapshot();
-        for (var i = 0; i < snapshotCount; i++)
+        if (awaitingStart.Count == 0) return;
+        // Those enabled by a start callback wait for the next frame's pass.
+        awaitingStart.Sort(RunOrder);
+        var count = awaitingStart.Count;
+        if (starting.Length < count) starting = new Component[count * 2];
+        awaitingStart.CopyTo(starting);
+        awaitingStart.Clear();
+        for (var i = 0; i < count; i++)
         {
-            var component = snapshot[i];
-            if (component.Started || !component.Created || !component.IsActiveAndEnabled) continue;
+            var component = starting[i];
+            starting[i] = null!;
+            if (component.Started || !component.IsActiveAndEnabled) continue;
             component.Started = true;
             Guard(component, static c => c.InvokeStart());
         }
@@ -121,20 +131,31 @@ public sealed class LifecycleSystem
     private void ActivateTree(GameObject gameObject)
     {
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
-        foreach (var component in gameObject.Components.ToArray())
+        using (var components = RentedCopy<Component>.Of(gameObject.Components))
         {
-            if (component.IsDestroyed || pendingCreation.Contains(component)) continue;
-            if (!component.Created) Wake(component);
-            else if (component.Enabled) CallEnable(component);
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.IsDestroyed || pendingCreation.Contains(component)) continue;
+                if (!component.Created) Wake(component);
+                else if (component.Enabled) CallEnable(component);
+            }
         }
-        foreach (var child in gameObject.Children.ToArray()) ActivateTree(child);
+        using var children = RentedCopy<GameObject>.Of(gameObject.Children);
+        for (var i = 0; i < children.Count; i++) ActivateTree(children[i]);
     }
 
     private void DeactivateTree(GameObject gameObject)
     {
-        foreach (var component in gameObject.Components.ToArray()) CallDisable(component);
-        foreach (var child in gameObject.Children.ToArray())
-            if (child.ActiveSelf) DeactivateTree(child);
+        using (var components = RentedCopy<Component>.Of(gameObject.Components))
+        {
+            for (var i = 0; i < components.Count; i++) CallDisable(components[i]);
+        }
+        using (var children = RentedCopy<GameObject>.Of(gameObject.Children))
+        {
+            for (var i = 0; i < children.Count; i++)
+                if (children[i].ActiveSelf) DeactivateTree(children[i]);
+        }
         gameObject.Runtime.Routines.StopAllOn(gameObject);
     }
 
@@ -149,6 +170,7 @@ public sealed class LifecycleSystem
     {
         if (component.EnabledCalled || component.IsDestroyed) return;
         component.EnabledCalled = true;
+        if (!component.Started) awaitingStart.Add(component);
         Guard(component, static c => c.InvokeEnable());
     }
 
@@ -197,6 +219,9 @@ public sealed class LifecycleSystem
         components.Insert(index, component);
         snapshotDirty = true;
     }
+
+    private static readonly Comparison<Component> RunOrder = static (a, b) =>
+        a.ExecutionOrder != b.ExecutionOrder ? a.ExecutionOrder.CompareTo(b.ExecutionOrder) : a.CreationIndex.CompareTo(b.CreationIndex);
 
     private void RefreshSnapshot()
     {

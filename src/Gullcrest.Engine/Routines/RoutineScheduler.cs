@@ -10,7 +10,6 @@ public sealed class RoutineScheduler
 {
     private readonly GameTime time;
     private readonly List<Routine> routines = new();
-    private readonly List<Routine> resuming = new();
 
     internal RoutineScheduler(GameTime time) => this.time = time;
 
@@ -49,12 +48,12 @@ public sealed class RoutineScheduler
 
     private void Resume(bool physicsStep)
     {
-        resuming.Clear();
-        resuming.AddRange(routines);
-        foreach (var routine in resuming)
+        // Routines started during the pass join the end of the list and wait for the next one; none is removed until it ends.
+        var count = routines.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (!routine.IsRunning) continue;
-            if (IsReady(routine, physicsStep)) Advance(routine);
+            var routine = routines[i];
+            if (routine.IsRunning && IsReady(routine, physicsStep)) Advance(routine);
         }
         routines.RemoveAll(static r => !r.IsRunning);
     }

@@ -7,10 +7,11 @@ public sealed class DataFolder
     // About the size of the largest save, so that a disk with a few bytes left counts as full.
     private const int ProbeSize = 16 * 1024;
 
-    public DataFolder(string path, IDataFiles? files = null)
+    public DataFolder(string path, IDataFiles? files = null, SaveWriter? writer = null)
     {
         Path = System.IO.Path.GetFullPath(path);
         Files = files ?? DiskDataFiles.Instance;
+        Writer = writer ?? SaveWriter.Immediate;
         Directory.CreateDirectory(Path);
     }
 
@@ -18,6 +19,9 @@ public sealed class DataFolder
 
     /// <summary>The file operations every store of this folder goes through.</summary>
     public IDataFiles Files { get; }
+
+    /// <summary>Who writes the save files: at once unless the folder was given a background writer.</summary>
+    public SaveWriter Writer { get; }
 
     public string PathFor(string fileName) => System.IO.Path.Join(Path, fileName);
 

@@ -155,6 +155,32 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_starts_once_in_the_first_frame_it_is_enabled_in_execution_order_however_often_it_was_switched_before()
+    {
+        var shown = runtime.CreateObject("shown");
+        var hidden = runtime.CreateObject("hidden");
+        hidden.SetActive(false);
+        var late = Add(shown, "late", order: 5);
+        Add(hidden, "waits");
+        var early = Add(shown, "early", order: -5);
+        late.Enabled = false;
+        late.Enabled = true;
+        early.Enabled = false;
+        runtime.Step(0.005f);
+        early.Enabled = true;
+        early.Enabled = false;
+        early.Enabled = true;
+        hidden.SetActive(true);
+        runtime.Step(0.005f);
+        runtime.Step(0.005f);
+
+        Assert.Equal(new[] { "late.start", "early.start", "waits.start" }, journal.Where(e => e.EndsWith(".start")));
+        Assert.Equal(3, journal.Count(e => e == "late.update"));
+        Assert.Equal(2, journal.Count(e => e == "early.update"));
+        Assert.Equal(2, journal.Count(e => e == "waits.update"));
+    }
+
+    [Fact]
     public void Destroyed_objects_are_skipped_for_the_rest_of_the_frame()
     {
         var victim = runtime.CreateObject("victim");

@@ -20,8 +20,9 @@ public sealed class TapDamageTextSpawner : Component
     private GameObjectPool? pool;
     private ClickerTapManager? tapManager;
     private Action<TapDamageText>? release;
-    private double lastDamage = double.NaN;
-    private string lastDamageText = "";
+    // The regular and the critical damage: taps switch between the two.
+    private readonly (double Damage, string Text)[] recentTexts = [(double.NaN, ""), (double.NaN, "")];
+    private int olderText;
 
     public int ActiveTexts => pool?.CountActive ?? 0;
 
@@ -47,9 +48,12 @@ public sealed class TapDamageTextSpawner : Component
     // Taps mostly deal the same damage again and again; its text is made once.
     private string Format(double damage)
     {
-        if (damage.Equals(lastDamage)) return lastDamageText;
-        lastDamage = damage;
-        return lastDamageText = Utilities.ParseNumber(damage);
+        foreach (var (known, text) in recentTexts)
+            if (damage.Equals(known)) return text;
+        var made = Utilities.ParseNumber(damage);
+        recentTexts[olderText] = (damage, made);
+        olderText = 1 - olderText;
+        return made;
     }
 
     private void Release(TapDamageText text) => pool?.Release(text.GameObject);

@@ -1,7 +1,5 @@
-using System.Collections;
 using Gullcrest.Engine.Audio;
 using Gullcrest.Engine.Lifecycle;
-using Gullcrest.Engine.Routines;
 using Gullcrest.Game.Core.SaveData;
 using Gullcrest.Game.Core.Services;
 
@@ -38,6 +36,7 @@ public sealed class AudioManager : Component
     private const float CoinSoundDelay = 1f;
     private SettingsDataManager? settingsDataManager;
     private AudioClip?[]? tapClips;
+    private readonly List<DueClip> clipsDue = new();
 
     /// <summary>The four ordinary tap sounds, one of which each tap plays.</summary>
     public IReadOnlyList<AudioClip?> TapClips => tapClips ??= new[] { s_tap1, s_tap2, s_tap3, s_tap4 };
@@ -78,19 +77,30 @@ public sealed class AudioManager : Component
     }
 
     /// <summary>Random pitch now, the clip one frame later.</summary>
-    public IEnumerator RandomizeSfx(AudioClip? clip)
+    public void RandomizeSfx(AudioClip? clip)
     {
         RandomizePitch();
-        yield return Wait.Frame;
-        if (clip != null) sfxAS.PlayOneShot(clip);
+        if (clip != null) clipsDue.Add(new DueClip(clip, Runtime.Time.FrameCount + 1, 0));
     }
 
     /// <summary>Random pitch now, the clip a second later, when the coins land.</summary>
-    public IEnumerator RandomizeCoins(AudioClip? clip)
+    public void RandomizeCoins(AudioClip? clip)
     {
         RandomizePitch();
-        yield return Wait.Seconds(CoinSoundDelay);
-        if (clip != null) sfxAS.PlayOneShot(clip);
+        if (clip != null) clipsDue.Add(new DueClip(clip, 0, Runtime.Time.Time + CoinSoundDelay));
+    }
+
+    // A list rather than a routine per sound: taps come many times a second and a routine costs allocations.
+    protected override void Update()
+    {
+        var time = Runtime.Time;
+        for (var i = 0; i < clipsDue.Count; i++)
+        {
+            var due = clipsDue[i];
+            if (time.FrameCount < due.Frame || time.Time < due.Time) continue;
+            clipsDue.RemoveAt(i--);
+            sfxAS.PlayOneShot(due.Clip);
+        }
     }
 
     public void PlayMusic(MUSIC musicToPlay)
@@ -146,4 +156,6 @@ public sealed class AudioManager : Component
         SFXWheel.Gem => s_Gem, SFXWheel.Treasure => s_Treasure, SFXWheel.RotateTreasureCard => s_TreasureRotating,
         _ => null,
     };
+
+    private readonly record struct DueClip(AudioClip Clip, long Frame, double Time);
 }

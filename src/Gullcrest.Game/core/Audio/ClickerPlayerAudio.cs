@@ -10,13 +10,13 @@ public sealed class ClickerPlayerAudio
     {
         enemyManager.onEnemyKilled += () =>
         {
-            if (AudioManager.instance is { } audio) audio.StartRoutine(audio.RandomizeCoins(audio.s_coinDrop));
+            if (AudioManager.instance is { } audio) audio.RandomizeCoins(audio.s_coinDrop);
         };
         enemyManager.onEnemyKilled += () => AudioManager.instance?.PlaySFX(AudioManager.SFX.EnemyDies);
         tapManager.OnEnemyTapped += (critical, _) =>
         {
             if (AudioManager.instance is not { } audio) return;
-            if (critical) audio.StartRoutine(audio.RandomizeSfx(audio.s_tapCritical));
+            if (critical) audio.RandomizeSfx(audio.s_tapCritical);
             else audio.RandomizeSfx(audio.TapClips);
         };
     }

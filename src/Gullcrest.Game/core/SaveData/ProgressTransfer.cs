@@ -33,6 +33,8 @@ public sealed class ProgressTransfer(DataFolder dataFolder, IReadOnlyList<SaveDa
     /// <summary>Replaces the progress with the archive's and loads it into the records; throws, changing nothing, when the archive is unusable.</summary>
     public void Import(string archivePath)
     {
+        // A save still waiting to be written would overwrite the imported file.
+        foreach (var manager in managers) manager.WaitUntilSaved();
         SaveArchive.Import(dataFolder, archivePath, clock.GetLocalNow().DateTime);
         foreach (var manager in managers) manager.LoadData();
     }

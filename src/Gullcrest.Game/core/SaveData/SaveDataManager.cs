@@ -27,12 +27,15 @@ public abstract class SaveDataManager : IService
     protected Data data = null!;
     protected readonly string dataPath;
     private readonly IDataFiles files;
+    private readonly SaveWriter writer;
     private readonly SaveFileCopies copies;
+    private bool lastSaveFailed;
 
     protected SaveDataManager(DataFolder dataFolder, string fileName, TimeProvider? clock = null)
     {
         Clock = clock ?? TimeProvider.System;
         files = dataFolder.Files;
+        writer = dataFolder.Writer;
         dataPath = Path.Join(dataFolder.Path, fileName);
         copies = new SaveFileCopies(files, dataPath, Clock);
         LoadData();
@@ -92,27 +95,43 @@ public abstract class SaveDataManager : IService
         SaveData();
     }
 
-    /// <summary>Replaces the file in one step, then refreshes the last good copies.</summary>
-    /// <returns>Whether the file was written; a failure is logged once and kept in <see cref="WriteProblem"/>.</returns>
-    public bool SaveData()
+    /// <summary>
+    /// Encodes the record now and has the folder's writer replace the file in one step, then refresh the last good
+    /// copies. A failure is logged once and kept in <see cref="WriteProblem"/> when the writer reports it.
+    /// </summary>
+    public void SaveData()
     {
         var bytes = Encode(data);
-        try
+        writer.Write(dataPath, () => Write(bytes), Written);
+    }
+
+    /// <summary>Blocks until this folder's saves asked for so far are written and reported.</summary>
+    public void WaitUntilSaved() => writer.WaitUntilWritten();
+
+    private void Write(byte[] bytes)
+    {
+        files.Replace(dataPath, bytes);
+        copies.Refresh(bytes);
+    }
+
+    private void Written(Exception? failure)
+    {
+        lastSaveFailed = failure != null;
+        if (failure == null)
         {
-            files.Replace(dataPath, bytes);
-            copies.Refresh(bytes);
+            WriteProblem = FolderWriteProblem.None;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (failure is not (IOException or UnauthorizedAccessException))
         {
-            var problem = FolderWriteProblems.Of(e);
-            if (problem == WriteProblem) return false;
-            Log.Error($"Could not save {dataPath}: {e.Message}");
-            WriteProblem = problem;
-            OnWriteProblem?.Invoke(problem);
-            return false;
+            Log.Error($"Could not save {dataPath}: {failure.Message}");
+            return;
         }
-        WriteProblem = FolderWriteProblem.None;
-        return true;
+        var problem = FolderWriteProblems.Of(failure);
+        if (problem == WriteProblem) return;
+        Log.Error($"Could not save {dataPath}: {failure.Message}");
+        WriteProblem = problem;
+        OnWriteProblem?.Invoke(problem);
     }
 
     public void ResetData()
@@ -122,24 +141,25 @@ public abstract class SaveDataManager : IService
         SaveData();
     }
 
-    /// <summary>Saves every file in order; a file that fails is logged and the rest are still saved.</summary>
+    /// <summary>Saves every file in order and waits until all are written; a file that fails is logged and the rest are still saved.</summary>
     /// <returns>Whether every file was saved.</returns>
-    public static bool SaveAll(IEnumerable<SaveDataManager> managers)
+    public static bool SaveAll(IReadOnlyCollection<SaveDataManager> managers)
     {
-        var allSaved = true;
+        var allEncoded = true;
         foreach (var manager in managers)
         {
             try
             {
-                allSaved &= manager.SaveData();
+                manager.SaveData();
             }
             catch (Exception e)
             {
                 Log.Error($"Could not save {manager.dataPath}: {e.Message}");
-                allSaved = false;
+                allEncoded = false;
             }
         }
-        return allSaved;
+        foreach (var writer in managers.Select(manager => manager.writer).Distinct()) writer.WaitUntilWritten();
+        return allEncoded && managers.All(manager => !manager.lastSaveFailed);
     }
 
     /// <summary>The best last good copy, one whose values all hold before one that needs repairs; else a new record.</summary>

@@ -15,6 +15,9 @@ internal static class SaveRecordKinds
         [typeof(MissionsDataManager.MissionsData)] = (SaveRecordLayouts.Missions, SaveRecordRanges.Missions),
     };
 
+    /// <summary>The root classes of the save files.</summary>
+    public static IEnumerable<Type> All => kinds.Keys;
+
     /// <summary>The layout of the root class of a save file.</summary>
     public static SaveRecordLayout<TData> Layout<TData>() where TData : SaveDataManager.Data, new() =>
         (SaveRecordLayout<TData>)kinds[typeof(TData)].Layout;

@@ -30,6 +30,8 @@ public class GemsIAPItem : IAPItem
         else inventory.Data.queuedTreasures.AddRange(treasureRarities);
         RecordPurchase(inventory.Data);
         inventory.SaveData();
+        // The store hears "complete" only once the paid gems are on disk.
+        inventory.WaitUntilSaved();
         base.Redeem();
     }
 
@@ -82,6 +84,7 @@ public sealed class InventoryIAPItem : IAPItem
         if (inventory.Data.storeItems.Contains(id)) return;
         inventory.Data.storeItems.Add(id);
         inventory.SaveData();
+        inventory.WaitUntilSaved();
         base.Redeem();
     }
 

@@ -107,7 +107,7 @@ public sealed class TavernPauseScreen : Component
 
     public void ShowPauseScreen()
     {
-        if (AudioManager.instance is { } audio) audio.StartRoutine(audio.RandomizeSfx(audio.s_laugh));
+        if (AudioManager.instance is { } audio) audio.RandomizeSfx(audio.s_laugh);
         CompleteAnimations();
         background!.GameObject.SetActive(true);
         background.FadeTo(initialBackgroundFade, backgroundFadeTime).SetTarget(this).OnComplete(() =>

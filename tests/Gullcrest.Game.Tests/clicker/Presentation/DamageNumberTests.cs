@@ -52,6 +52,19 @@ public class DamageNumberTests : BattleScene
     }
 
     [Fact]
+    public void Regular_and_critical_taps_in_turn_and_a_changed_damage_each_show_their_own_number()
+    {
+        foreach (var (critical, baseDamage) in new[] { (false, 1d), (true, 1d), (false, 1d), (true, 1d), (false, 2d), (true, 2d), (false, 1d) })
+        {
+            Attributes.TapDamage.SetBaseValue(baseDamage);
+            var damage = Attributes.TapDamage.Value * (critical ? Attributes.CriticalDamageMultiplier.Value : 1);
+
+            Assert.Equal(Utilities.ParseNumber(damage), TapOnce(critical).GetComponent<Text>()!.Content);
+            Host.Driver.RunFor(0.1f);
+        }
+    }
+
+    [Fact]
     public void The_number_stays_opaque_for_a_tenth_of_a_second_then_fades_out_over_a_second()
     {
         var text = TapOnce(critical: true).GetComponent<Text>()!;

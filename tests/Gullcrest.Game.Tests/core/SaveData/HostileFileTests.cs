@@ -42,8 +42,9 @@ public sealed class HostileFileTests : IDisposable
         File.CreateSymbolicLink(MainPath + ".tmp", elsewhere);
 
         inventory.Data.idol = true;
-        Assert.True(inventory.SaveData());
+        inventory.SaveData();
 
+        Assert.Equal(FolderWriteProblem.None, inventory.WriteProblem);
         Assert.Equal("untouched", File.ReadAllText(elsewhere));
         Assert.True(saves.Inventory().Data.idol);
     }

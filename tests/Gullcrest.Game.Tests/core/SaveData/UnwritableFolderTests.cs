@@ -66,27 +66,41 @@ public sealed class UnwritableFolderTests : IDisposable
         Assert.DoesNotContain(log.Errors, error => error.Contains("Exception", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_failed_save_is_logged_and_reported_once_not_thrown_and_the_next_good_save_clears_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_save_is_logged_and_reported_once_not_thrown_and_the_next_good_save_clears_it(bool inBackground)
     {
         using var saves = new SaveFolder();
+        using var writer = inBackground ? new BackgroundSaveWriter() : null;
         var files = new FailingDataFiles(FolderWriteProblem.Full) { Failing = false };
-        var inventory = new InventoryDataManager(new DataFolder(saves.Folder.Path, files), InventoryDataManager.FileName, saves.Clock);
+        var inventory = new InventoryDataManager(new DataFolder(saves.Folder.Path, files, writer), InventoryDataManager.FileName, saves.Clock);
+        inventory.WaitUntilSaved();
         var saved = File.ReadAllBytes(saves.PathOf(InventoryDataManager.FileName));
         var reports = new List<FolderWriteProblem>();
-        inventory.OnWriteProblem += reports.Add;
+        var reportingThreads = new HashSet<int>();
+        inventory.OnWriteProblem += problem =>
+        {
+            reports.Add(problem);
+            reportingThreads.Add(Environment.CurrentManagedThreadId);
+        };
         using var log = Log.Capture();
 
         files.Failing = true;
         inventory.Data.idol = true;
-        Assert.False(inventory.SaveData());
-        Assert.False(inventory.SaveData());
+        inventory.SaveData();
+        inventory.WaitUntilSaved();
+        inventory.SaveData();
+        inventory.WaitUntilSaved();
 
         Assert.Equal([FolderWriteProblem.Full], reports);
+        Assert.Equal([Environment.CurrentManagedThreadId], reportingThreads);
+        Assert.Equal(FolderWriteProblem.Full, inventory.WriteProblem);
         Assert.Single(log.Errors);
         Assert.Equal(saved, File.ReadAllBytes(saves.PathOf(InventoryDataManager.FileName)));
         files.Failing = false;
-        Assert.True(inventory.SaveData());
+        inventory.SaveData();
+        inventory.WaitUntilSaved();
         Assert.Equal(FolderWriteProblem.None, inventory.WriteProblem);
         Assert.True(saves.Inventory().Data.idol);
     }
