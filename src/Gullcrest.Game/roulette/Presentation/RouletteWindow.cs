@@ -30,7 +30,8 @@ public static class RouletteWindow
     public const string ButtonCaptionKey = "ScrollerMenus_8";
     private const string termClose = "UI_17";
 
-    private static readonly Vector2 PanelSize = new(980, 1410);
+    // Tall enough for the stage, both free-spin lines, the spin buttons and Close below the frame's padding.
+    private static readonly Vector2 PanelSize = new(980, 1460);
     private const float StageHeight = 780;
     private const float WheelSize = 740;
     private static readonly Vector2 PointerSize = new(96, 120);
