@@ -132,7 +132,7 @@ public static class BattleHudBuilder
         var goldIcon = UiFactory.Item(runtime, "GoldIcon", goldPanel, new Vector2(88, 88));
         goldIcon.Transform.Pivot = UiFactory.Center;
         goldIcon.AddImage(Palette.Untinted, "coin", ImageShape.Ellipse, raycastTarget: false);
-        var amount = UiFactory.StackedLabel(runtime, "GoldText", goldPanel, new Vector2(330, 96), "0", TextStyles.GoldCounter, TextAlignment.MiddleCenter);
+        var amount = UiFactory.StackedLabel(runtime, "GoldText", goldPanel, new Vector2(326, 96), "0", TextStyles.GoldCounter, TextAlignment.MiddleCenter);
         hud.AddComponent(new MoneyDisplay { amountText = amount, icon = goldIcon.Transform });
         return goldIcon;
     }

@@ -13,7 +13,7 @@ namespace Gullcrest.Game.Tavern.Presentation;
 internal sealed record PosterLayout(Vector2 Size, float NameHeight, float PictureSize, float DescriptionHeight, float LevelHeight, float RewardHeight,
     bool RewardLabelled)
 {
-    public static readonly PosterLayout OnMenu = new(new Vector2(316, 372), 52, 140, 0, 70, 48, RewardLabelled: false);
+    public static readonly PosterLayout OnMenu = new(new Vector2(316, 372), 52, 132, 0, 70, 48, RewardLabelled: false);
     public static readonly PosterLayout Selected = new(new Vector2(640, 860), 76, 380, 150, 60, 70, RewardLabelled: true);
 }
 

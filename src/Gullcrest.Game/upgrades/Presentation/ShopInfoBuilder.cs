@@ -84,7 +84,7 @@ public static class ShopInfoBuilder
         var image = button.AddFrame(Palette.Untinted, Metrics.TabRadius, 4, Palette.Ink, GemButtonSprite);
         button.Stack(LayoutAxis.Horizontal, Metrics.Gap, Padding.Symmetric(22, 0));
         UiFactory.Item(runtime, "Gem", button, new Vector2(56, 56)).AddImage(Palette.Untinted, "icons/gem", raycastTarget: false);
-        var cost = UiFactory.StackedLabel(runtime, costName, button, new Vector2(170, 60), "", TextStyles.ButtonValue, TextAlignment.MiddleCenter);
+        var cost = UiFactory.StackedLabel(runtime, costName, button, new Vector2(160, 60), "", TextStyles.ButtonValue, TextAlignment.MiddleCenter);
         return (button, image, cost);
     }
 

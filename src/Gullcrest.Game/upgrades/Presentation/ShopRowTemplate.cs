@@ -92,7 +92,7 @@ public static class ShopRowTemplate
         var levelLine = UiFactory.Item(runtime, "LevelLine", middle, new Vector2(0, LineHeight));
         levelLine.Stack(LayoutAxis.Horizontal, Metrics.Gap);
         UiFactory.StackedLabel(runtime, "LevelLabel", levelLine, new Vector2(170, LineHeight), LM.GetText(termLevel), TextStyles.RowText);
-        var level = UiFactory.StackedLabel(runtime, "Level", levelLine, new Vector2(200, LineHeight), "", TextStyles.RowValue);
+        var level = UiFactory.StackedLabel(runtime, "Level", levelLine, new Vector2(150, LineHeight), "", TextStyles.RowValue);
         displays.Add(level.GameObject.AddComponent(new SoftCurrencyItemLevelDisplay { text = level }));
         var effect = UiFactory.StackedLabel(runtime, "Effect", middle, new Vector2(0, LineHeight), "", TextStyles.RowGain);
 
@@ -125,7 +125,7 @@ public static class ShopRowTemplate
         amount = caption.GameObject.AddComponent(new SoftCurrencyBuyAmountDisplay { text = caption, singleLevelText = LM.GetText(termBuy) });
         displays.Add(amount);
         var price = UiFactory.Item(runtime, "Price", node, new Vector2(0, 56));
-        price.Stack(LayoutAxis.Horizontal, Metrics.Gap, Padding.Symmetric(14, 0));
+        price.Stack(LayoutAxis.Horizontal, Metrics.Gap, Padding.Symmetric(6, 0));
         UiFactory.Item(runtime, "Coin", price, new Vector2(48, 48)).AddImage(Palette.Untinted, "icons/gold", ImageShape.Ellipse, raycastTarget: false);
         cost = UiFactory.StackedLabel(runtime, "Cost", price, new Vector2(180, 56), "", TextStyles.ButtonValue, TextAlignment.MiddleCenter);
         return button;

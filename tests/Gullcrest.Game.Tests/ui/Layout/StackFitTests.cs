@@ -1,0 +1,65 @@
+using Gullcrest.Engine.Interface.Layout;
+using Gullcrest.Engine.Lifecycle;
+using Gullcrest.Game.Chests.Presentation;
+using Gullcrest.Game.Roulette.Presentation;
+using Gullcrest.Game.Settings.Presentation;
+using Gullcrest.Game.Skins.Presentation;
+
+namespace Gullcrest.Game.Tests.Ui.Layout;
+
+/// <summary>
+/// A stack of a fixed size whose children need more room than it has pushes them past its frame: the last
+/// button hangs over the window's edge. Each case opens one screen of the main scene and checks every such stack.
+/// </summary>
+public sealed class StackFitTests : IDisposable
+{
+    private readonly GameTestHost host = new();
+
+    public StackFitTests()
+    {
+        host.StartToMainScene();
+        host.Driver.RunFor(1);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("CrewTab", "CrewPanel")]
+    [InlineData("SkillsTab", "SkillsPanel")]
+    [InlineData("ArtifactsTab", "ArtifactsPanel")]
+    [InlineData("TreasuresTab", "TreasuresPanel")]
+    [InlineData("ShopTab", "ShopPanel")]
+    [InlineData("TavernTab", "TavernPanel")]
+    [InlineData("MissionsTab", "MissionsPanel")]
+    [InlineData(RouletteWindow.ButtonName, RouletteWindow.WindowName)]
+    [InlineData(ChestWindows.ButtonName, ChestWindows.ListWindowName)]
+    [InlineData(SkinsBuilder.ButtonName, SkinsWindow.WindowName)]
+    [InlineData(SettingsWindowHost.GearButtonName, SettingsWindowBuilder.WindowName)]
+    public void No_stack_of_a_fixed_size_holds_more_than_fits(string opener, string opened)
+    {
+        var button = host.Driver.Find(opener);
+        host.Driver.Tap((button.Find("Face") ?? button).Transform.WorldRect.Center);
+        host.Driver.RunFor(1);
+        Assert.True(host.Driver.TryFind(opened)?.ActiveInHierarchy, $"{opener} did not open {opened}.");
+
+        var overflowing = host.Runtime.Scenes.ActiveScene.Roots.SelectMany(Overflowing).ToArray();
+
+        Assert.True(overflowing.Length == 0, "Stacks whose content is longer than they are:\n" + string.Join("\n", overflowing));
+    }
+
+    private static IEnumerable<string> Overflowing(GameObject node)
+    {
+        if (!node.ActiveInHierarchy) yield break;
+        if (node.GetComponent<StackLayout>() is { FitContent: false } stack)
+        {
+            var size = node.Transform.LocalRect.Size;
+            var length = stack.Axis == LayoutAxis.Vertical ? size.Y : size.X;
+            if (stack.ContentLength > length + 0.5f) yield return $"{PathOf(node)}: {stack.ContentLength} in {length}";
+        }
+        foreach (var child in node.Children)
+            foreach (var found in Overflowing(child))
+                yield return found;
+    }
+
+    private static string PathOf(GameObject node) => node.Parent == null ? node.Name : PathOf(node.Parent) + "/" + node.Name;
+}
