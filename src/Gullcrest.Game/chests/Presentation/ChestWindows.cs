@@ -35,7 +35,7 @@ public static class ChestWindows
     private const float LineHeight = 64;
     private const float FigureHeight = 260;
     private const float PriceWidth = 240;
-    private static readonly Vector2 CloseButtonSize = new(260, 130);
+    private static readonly Vector2 CloseButtonSize = new(256, 130);
     private static readonly Vector2 BuyButtonSize = new(440, 130);
     private static readonly Vector2 OpeningFigureSize = new(480, 480);
     private static readonly Vector2 OpeningFigurePosition = new(0, 380);
