@@ -6,6 +6,7 @@ using Gullcrest.Game.Tavern;
 using Gullcrest.Game.Services.Ads;
 using Gullcrest.Game.Tavern.Presentation;
 using Gullcrest.Game.Tests.Services;
+using Gullcrest.Game.Tests.Ui.Layout;
 
 namespace Gullcrest.Game.Tests.Tavern;
 
@@ -105,6 +106,7 @@ public class TavernFlowTests
         Assert.All(fight.BossHealth.armorPiecesHealth, health => Assert.Equal(fight.BossHealth.BaseArmorPieceHealth, health));
         Assert.True(fight.Host.Driver.Find(TavernPauseScreenBuilder.RetryButtonName).ActiveInHierarchy);
         Assert.Equal(TavernBossStatus.Entered, Service<AdventureDataManager>().StatusOf(fight.Boss));
+        StackFit.AssertEveryStackFits(fight.Host.Runtime.Scenes.ActiveScene);
     }
 
     private const string TavernBossesMission = "achievement-tavern-bosses";
@@ -134,6 +136,7 @@ public class TavernFlowTests
         Assert.Equal(before + 125, eventPoints.Currency);
         Assert.Equal(("100", "25", "125"), (driver.TextOf(TavernVictoryScreenBuilder.BasePointsName),
             driver.TextOf(TavernVictoryScreenBuilder.ExtraPointsName), driver.TextOf(TavernVictoryScreenBuilder.TotalPointsName)));
+        StackFit.AssertEveryStackFits(fight.Host.Runtime.Scenes.ActiveScene);
 
         var presenter = new ScriptedVideoPresenter();
         ServicesHost.VideoNetwork.presenter = presenter;

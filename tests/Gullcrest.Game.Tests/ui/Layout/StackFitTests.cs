@@ -1,5 +1,3 @@
-using Gullcrest.Engine.Interface.Layout;
-using Gullcrest.Engine.Lifecycle;
 using Gullcrest.Game.Chests.Presentation;
 using Gullcrest.Game.Clicker.Levels;
 using Gullcrest.Game.Core.Services;
@@ -55,24 +53,6 @@ public sealed class StackFitTests : IDisposable
         }
         Assert.True(host.Driver.TryFind(opened)?.ActiveInHierarchy, $"{path} did not open {opened}.");
 
-        var overflowing = host.Runtime.Scenes.ActiveScene.Roots.SelectMany(Overflowing).ToArray();
-
-        Assert.True(overflowing.Length == 0, "Stacks whose content is longer than they are:\n" + string.Join("\n", overflowing));
+        StackFit.AssertEveryStackFits(host.Runtime.Scenes.ActiveScene);
     }
-
-    private static IEnumerable<string> Overflowing(GameObject node)
-    {
-        if (!node.ActiveInHierarchy) yield break;
-        if (node.GetComponent<StackLayout>() is { FitContent: false } stack)
-        {
-            var size = node.Transform.LocalRect.Size;
-            var length = stack.Axis == LayoutAxis.Vertical ? size.Y : size.X;
-            if (stack.ContentLength > length + 0.5f) yield return $"{PathOf(node)}: {stack.ContentLength} in {length}";
-        }
-        foreach (var child in node.Children)
-            foreach (var found in Overflowing(child))
-                yield return found;
-    }
-
-    private static string PathOf(GameObject node) => node.Parent == null ? node.Name : PathOf(node.Parent) + "/" + node.Name;
 }
