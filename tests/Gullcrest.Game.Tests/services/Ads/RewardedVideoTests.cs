@@ -145,6 +145,8 @@ public class RewardedVideoTests : IDisposable
         var gems = Service<PersistentCurrencies>().HardCurrency;
         var before = gems.Currency;
         var buttonObject = host.Runtime.CreateObject("GemsForVideo");
+        // The start goes on meanwhile: the loading scene may hand over to the main scene and take the button with it.
+        host.Runtime.Scenes.MarkPersistent(buttonObject);
         var button = buttonObject.AddComponent<Button>();
         buttonObject.AddComponent(new AddCurrencyAfterAdButton { persistentCurrency = gems, amount = 7, placementID = "Gems", analyticsID = "gemsButton" });
         host.Driver.Frame();

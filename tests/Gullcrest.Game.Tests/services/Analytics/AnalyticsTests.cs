@@ -54,10 +54,10 @@ public class AnalyticsTests : IDisposable
         SetProgress(3, 10);
 
         for (var step = 0; step < 20; step++) analytics.SendEvent("step", EventParameter.Integer("step_number", step));
+        // Counted before any frame runs, so other services' routines cannot blur it: no routine per waiting event.
+        Assert.Equal(routinesBefore, host.Runtime.Routines.RunningCount);
         host.Driver.Frames(10);
         Assert.Empty(service.Logged);
-        // Other project services may finish a routine meanwhile; what must not happen is a routine per waiting event.
-        Assert.InRange(host.Runtime.Routines.RunningCount, 0, routinesBefore);
         SetProgress(4, 55.5);
         service.Answer(DependencyStatus.Available);
         host.Driver.Frame();
@@ -80,11 +80,11 @@ public class AnalyticsTests : IDisposable
         var routines = host.Runtime.Routines.RunningCount;
 
         for (var i = 0; i < 50; i++) analytics.SendEvent("level_up");
+        Assert.Equal(routines, host.Runtime.Routines.RunningCount);
         host.Driver.Frames(5);
 
         Assert.False(analytics.initialized);
         Assert.Empty(service.Logged);
-        Assert.InRange(host.Runtime.Routines.RunningCount, 0, routines);
         Assert.Single(log.Errors, e => e.Contains("analytics dependencies") && e.Contains("UnavailableMissing"));
     }
 
