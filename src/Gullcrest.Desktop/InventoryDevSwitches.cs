@@ -51,9 +51,7 @@ public sealed record InventoryDevSwitches
         }
         if (Currencies.Count == 0) return;
         var saved = new PersistentCurrencyDataManager(folder, PersistentCurrencyDataManager.FileName);
-        // A balance never saved starts from the currency's initial amount, as the game would start it.
-        foreach (var (id, amount) in Currencies)
-            saved.Data.currencies![id] = (saved.Data.currencies.TryGetValue(id, out var held) ? held : definitions.InitialBalance(id)) + amount;
+        foreach (var (id, amount) in Currencies) saved.Data.currencies![id] = definitions.SavedBalance(saved.Data.currencies, id) + amount;
         saved.SaveData();
     }
 

@@ -68,8 +68,7 @@ public sealed record TimeDevSwitches
         {
             var saved = new PersistentCurrencyDataManager(folder, PersistentCurrencyDataManager.FileName, clock);
             var id = PersistentCurrencies.HardCurrencyId;
-            var held = saved.Data.currencies!.TryGetValue(id, out var amount) ? amount : currencies.InitialBalance(id);
-            saved.Data.currencies[id] = held + Gems;
+            saved.Data.currencies![id] = currencies.SavedBalance(saved.Data.currencies, id) + Gems;
             saved.SaveData();
         }
         if (Language is { } language)

@@ -33,10 +33,14 @@ public sealed class PersistentCurrencies : IService
         }
     }
 
-    /// <summary>What a player holds of a currency before a balance of it was saved; readable before <see cref="Initialize"/>.</summary>
-    public double InitialBalance(string id) =>
-        persistentCurrencies.FirstOrDefault(currency => currency.id == id)?.initialValue
-        ?? throw new ArgumentException($"No currency has the id \"{id}\".", nameof(id));
+    /// <summary>
+    /// What a player holds of a currency in a saved record: the saved balance, or the currency's initial amount if
+    /// none was saved yet. Readable before <see cref="Initialize"/>.
+    /// </summary>
+    public double SavedBalance(IReadOnlyDictionary<string, double> saved, string id) =>
+        saved.TryGetValue(id, out var held) ? held
+        : persistentCurrencies.FirstOrDefault(currency => currency.id == id)?.initialValue
+          ?? throw new ArgumentException($"No currency has the id \"{id}\".", nameof(id));
 
     public static PersistentCurrencies Load(string path)
     {
